@@ -1,0 +1,163 @@
+namespace Triform.Engine;
+
+/// <summary>
+/// Everything one running game holds: its objects and components, scenes, scheduling, physics,
+/// pointer, tweens. A host creates one and makes it <see cref="Current"/>; the frame loop is in
+/// FrameLoop.cs.
+/// </summary>
+public sealed partial class World
+{
+    private readonly List<GameObject> objects = [];
+    private readonly List<GameObject> roots = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> deferred = [];
+    private readonly HashSet<Component> deferredSet = [];
+    private int deferDepth;
+
+    public World()
+    {
+        DelayedCalls = new DelayedCalls();
+        Routines = new RoutineRunner();
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Pointer = new PointerRouter(this);
+        Tweens = new TweenRunner();
+    }
+
+    /// <summary>The world that new objects join and the static facades read.</summary>
+    public static World Current { get; private set; } = new();
+
+    internal DelayedCalls DelayedCalls { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal SceneManager Scenes { get; }
+
+    internal PhysicsWorld Physics { get; }
+
+    internal PointerRouter Pointer { get; }
+
+    internal TweenRunner Tweens { get; }
+
+    /// <summary>Objects in creation order, destroyed ones removed at the end of each frame.</summary>
+    internal IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Top-level objects in order: drawing and hit testing walk the hierarchy from here.</summary>
+    internal IReadOnlyList<GameObject> Roots => roots;
+
+    internal IReadOnlyList<Component> Components => components;
+
+    /// <summary>True while a scene builder runs: its components first-frame in this same frame.</summary>
+    internal bool IsLoadingScene { get; set; }
+
+    /// <summary>Makes a fresh world current, with time and the random generator reset.</summary>
+    public static World StartNew(int seed = 12345)
+    {
+        Time.Reset();
+        GameRandom.Seed(seed);
+        Current = new World();
+        return Current;
+    }
+
+    internal void AddObject(GameObject gameObject)
+    {
+        objects.Add(gameObject);
+        roots.Add(gameObject);
+    }
+
+    internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
+
+    internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
+
+    internal int RootIndex(GameObject gameObject) => roots.IndexOf(gameObject);
+
+    internal void AddComponent(Component component) => components.Add(component);
+
+    internal GameObject? Find(string name)
+    {
+        foreach (var o in objects)
+        {
+            if (o.ActiveInHierarchy && !o.IsDestroying && o.Name == name)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    internal GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+        {
+            if (o.ActiveInHierarchy && !o.IsDestroying && o.Tag == tag)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Holds back created and activated handlers until the matching <see cref="EndDeferral"/>.</summary>
+    internal void BeginDeferral() => deferDepth++;
+
+    internal void EndDeferral()
+    {
+        if (--deferDepth > 0)
+        {
+            return;
+        }
+        for (var i = 0; i < deferred.Count; i++)
+        {
+            deferredSet.Remove(deferred[i]);
+            SyncNow(deferred[i]);
+        }
+        deferred.Clear();
+    }
+
+    /// <summary>Brings a component's handlers in line with its enabled flag and its object's activity.</summary>
+    internal void Sync(Component component)
+    {
+        if (deferDepth > 0)
+        {
+            if (deferredSet.Add(component))
+            {
+                deferred.Add(component);
+            }
+            return;
+        }
+        SyncNow(component);
+    }
+
+    private void SyncNow(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+        var gameObject = component.GameObject;
+        if (gameObject.ActiveInHierarchy && !component.IsCreated)
+        {
+            component.IsCreated = true;
+            Handlers.Run(component, Handlers.Created);
+        }
+        var shouldBeLive = component.IsCreated && component.Enabled && gameObject.ActiveInHierarchy && !component.RemovalRequested;
+        if (shouldBeLive && !component.IsLive)
+        {
+            component.IsLive = true;
+            if (!component.HasStarted)
+            {
+                component.FirstFrameFrom = IsLoadingScene ? Time.FrameCount : Time.FrameCount + 1;
+            }
+            Handlers.Run(component, Handlers.Activated);
+        }
+        else if (!shouldBeLive && component.IsLive)
+        {
+            component.IsLive = false;
+            Handlers.Run(component, Handlers.Deactivated);
+            if (!gameObject.ActiveInHierarchy)
+            {
+                Routines.StopAll(component);
+            }
+        }
+    }
+}

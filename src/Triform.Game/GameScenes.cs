@@ -1,0 +1,9 @@
+namespace Triform.Game;
+
+/// <summary>Registers every scene of the game with the engine.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll()
+    {
+    }
+}
