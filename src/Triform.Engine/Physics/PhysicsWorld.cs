@@ -9,4 +9,7 @@ internal sealed class PhysicsWorld(World world)
     internal void Step(float seconds)
     {
     }
+
+    /// <summary>The topmost enabled, active collider containing the world point, or null: what a tap hits.</summary>
+    internal Collider? ColliderAt(System.Numerics.Vector2 worldPoint) => null;
 }
