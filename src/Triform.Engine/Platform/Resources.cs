@@ -24,4 +24,7 @@ public static class Resources
         Log.Warning($"No resource '{name}' of type {typeof(T).Name} is registered.");
         return null;
     }
+
+    /// <summary>Lets go of memory nothing refers to any more; a level calls it when it starts, before play.</summary>
+    public static void UnloadUnused() => GC.Collect();
 }
