@@ -27,7 +27,6 @@ public sealed class InputState
     private readonly bool[] keyUp = new bool[KeyCount];
     private readonly HorizontalAxis axis = new();
     private long pressCounter;
-    private int vibrationRequests;
 
     public int ScreenWidth { get; private set; } = 1920;
 
@@ -76,20 +75,6 @@ public sealed class InputState
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         ScreenWidth = width;
         ScreenHeight = height;
-    }
-
-    /// <summary>Asks the device to vibrate once; the backend honours it if it can.</summary>
-    public void RequestVibration() => vibrationRequests++;
-
-    /// <summary>For the backend: true once for each vibration asked for since the last call.</summary>
-    public bool TakeVibrationRequest()
-    {
-        if (vibrationRequests == 0)
-        {
-            return false;
-        }
-        vibrationRequests--;
-        return true;
     }
 
     /// <summary>Pointers of this frame, in the order they went down: held ones and those that went up now.</summary>

@@ -104,16 +104,6 @@ public class InputStateTests
         Assert.Equal(0f, Engine.Input.HorizontalAxis);
     }
 
-    [Fact]
-    public void EachVibrationRequestIsTakenOnce()
-    {
-        Engine.Input.Vibrate();
-        Engine.Input.Vibrate();
-        Assert.True(State.TakeVibrationRequest());
-        Assert.True(State.TakeVibrationRequest());
-        Assert.False(State.TakeVibrationRequest());
-    }
-
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-4f;
