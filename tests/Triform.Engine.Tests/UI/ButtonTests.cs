@@ -35,6 +35,16 @@ public class ButtonTests
     }
 
     [Fact]
+    public void AButtonFoundByNameCanBeTapped()
+    {
+        Assert.True(TapTarget.TryFind("Play", out var point));
+        Assert.Equal(new Vector2(200, 140), point);
+        ui.Tap(point);
+        Assert.Equal(1, clicks);
+        Assert.False(TapTarget.TryFind("Missing", out _));
+    }
+
+    [Fact]
     public void ReleasingAwayFromTheButtonDoesNotClick()
     {
         ui.Press(new Vector2(150, 120));
