@@ -113,20 +113,20 @@ public sealed class InputState
 
     public bool KeyWentUp(Key key) => keyUp[(int)key];
 
-    /// <summary>The first touch of this frame, or else the pointer last written: what "the pointer" means.</summary>
+    /// <summary>The first touch of this frame, or else the pointer pressed last: what "the pointer" means.</summary>
     internal PointerSlot? Primary
     {
         get
         {
-            PointerSlot? first = null;
+            // Slots are kept in press order, so the first active one went down first.
             foreach (var slot in slots)
             {
-                if (slot.IsActive && (first is null || slot.PressOrder < first.PressOrder))
+                if (slot.IsActive)
                 {
-                    first = slot;
+                    return slot;
                 }
             }
-            return first ?? (slots.Count > 0 ? slots[0] : null);
+            return slots.Count > 0 ? slots[^1] : null;
         }
     }
 
