@@ -1,6 +1,7 @@
 using System.Formats.Nrbf;
 using System.Text;
 using CsCheck;
+using Triform.Engine;
 
 namespace Triform.Game.Tests.Core;
 
@@ -64,6 +65,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(new float[5], data.LevelsProgress);
         Assert.False(data.FirstTimePlay);
         Assert.False(File.Exists(folder.SaveFile));
+        Assert.Same(data, Resources.Load<GameData>("Data"));
 
         saver.WriteData();
 

@@ -1,3 +1,5 @@
+using Triform.Engine;
+
 namespace Triform.Game;
 
 /// <summary>The game's one <see cref="GameData"/> record and the content it starts with.</summary>
@@ -12,7 +14,10 @@ public static class GameDataAsset
 
     private static WorldLocal<GameData> data;
 
-    /// <summary>The record of the running game, created with its initial content on first use.</summary>
+    /// <summary>
+    /// The record of the running game, created with its initial content on first use and registered
+    /// then among the resources as <see cref="ResourceName"/>.
+    /// </summary>
     public static GameData Data
     {
         get
@@ -23,6 +28,7 @@ public static class GameDataAsset
             }
             var fresh = CreateInitial();
             data.Value = fresh;
+            Resources.Register(ResourceName, fresh);
             return fresh;
         }
     }
