@@ -8,9 +8,9 @@ namespace Triform.Engine;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    private readonly List<(double At, Tween Tween)> tweens = [];
-    private readonly List<(double At, Action Callback)> callbacks = [];
-    private double lastAppendAt;
+    private readonly List<(float At, Tween Tween)> tweens = [];
+    private readonly List<(float At, Action Callback)> callbacks = [];
+    private float lastAppendAt;
     private double shownAt = -1;
     private int shownLoop = -1;
 
@@ -20,14 +20,25 @@ public sealed class Sequence : Tween
         Ease = Ease.Linear;
     }
 
-    /// <summary>Adds a tween at the end of the timeline.</summary>
+    /// <summary>Adds a tween at the end of the timeline. Set the tween up (delay, loops) first.</summary>
     public Sequence Append(Tween tween) => Insert(Duration, tween);
 
     /// <summary>Adds a tween that starts with the one appended or inserted last.</summary>
     public Sequence Join(Tween tween) => Insert(lastAppendAt, tween);
 
     /// <summary>Adds a tween at <paramref name="at"/> seconds into the timeline.</summary>
-    public Sequence Insert(float at, Tween tween) => Insert((double)at, tween);
+    public Sequence Insert(float at, Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        tween.AdoptBy(this);
+        at = Math.Max(0f, at);
+        tweens.Add((at, tween));
+        lastAppendAt = at;
+        Duration = (float)Math.Max(Duration, at + tween.TotalDuration);
+        // The sequence dies with the object of its first tween unless linked elsewhere.
+        Owner ??= tween.Owner;
+        return this;
+    }
 
     /// <summary>Adds a pause at the end of the timeline.</summary>
     public Sequence AppendInterval(float seconds)
@@ -49,19 +60,6 @@ public sealed class Sequence : Tween
         ArgumentNullException.ThrowIfNull(callback);
         callbacks.Add((Math.Max(0f, at), callback));
         Duration = Math.Max(Duration, Math.Max(0f, at));
-        return this;
-    }
-
-    private Sequence Insert(double at, Tween tween)
-    {
-        ArgumentNullException.ThrowIfNull(tween);
-        tween.AdoptBy(this);
-        at = Math.Max(0, at);
-        tweens.Add((at, tween));
-        lastAppendAt = at;
-        Duration = (float)Math.Max(Duration, at + tween.TotalDuration);
-        // The sequence dies with the object of its first tween unless linked elsewhere.
-        Owner ??= tween.Owner;
         return this;
     }
 
