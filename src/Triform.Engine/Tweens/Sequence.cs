@@ -12,6 +12,7 @@ public sealed class Sequence : Tween
     private readonly List<(float At, Action Callback)> callbacks = [];
     private float lastAppendAt;
     private double shownAt = -1;
+    private double renderedAt;
     private int shownLoop = -1;
 
     internal Sequence()
@@ -81,15 +82,20 @@ public sealed class Sequence : Tween
         }
         var from = shownAt;
         shownAt = at;
-        // By index: a callback may add to the sequence.
-        for (var i = 0; i < tweens.Count && !IsStopped; i++)
+        // When the timeline goes back, later tweens are rewound first, so earlier ones on the
+        // same property have the last word.
+        var rewinding = at < renderedAt;
+        renderedAt = at;
+        var count = tweens.Count;
+        for (var i = 0; i < count && !IsStopped; i++)
         {
-            var (start, tween) = tweens[i];
+            var (start, tween) = tweens[rewinding ? count - 1 - i : i];
             if (tween.Owner is not { IsDestroying: true })
             {
                 tween.Goto(at - start);
             }
         }
+        // By index: a callback may add to the sequence.
         for (var i = 0; i < callbacks.Count && !IsStopped; i++)
         {
             var (time, callback) = callbacks[i];
