@@ -22,9 +22,6 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Pointer = new PointerRouter(this);
         Tweens = new TweenRunner();
-        Input = new InputState();
-        Rendering = new RenderState();
-        Ui = new UiSystem(this);
     }
 
     /// <summary>The world that new objects join and the static facades read.</summary>
@@ -41,15 +38,6 @@ public sealed partial class World
     internal PointerRouter Pointer { get; }
 
     internal TweenRunner Tweens { get; }
-
-    /// <summary>This world's input: the backend writes it before each update, the game reads it through <see cref="Engine.Input"/>.</summary>
-    public InputState Input { get; }
-
-    /// <summary>Cameras, sprites in drawing order and sprite masks, for the backend to draw.</summary>
-    public RenderState Rendering { get; }
-
-    /// <summary>Canvases, the UI selection and the UI draw list.</summary>
-    public UiSystem Ui { get; }
 
     /// <summary>Objects in creation order, destroyed ones removed at the end of each frame.</summary>
     internal IReadOnlyList<GameObject> Objects => objects;

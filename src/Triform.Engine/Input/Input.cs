@@ -45,7 +45,4 @@ public static class Input
 
     /// <summary>The keyboard's eased left/right axis: arrows or A/D, -1 to 1.</summary>
     public static float HorizontalAxis => State.HorizontalAxis;
-
-    /// <summary>Asks the device for a short vibration.</summary>
-    public static void Vibrate() => State.RequestVibration();
 }

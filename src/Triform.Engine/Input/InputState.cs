@@ -27,7 +27,6 @@ public sealed class InputState
     private readonly bool[] keyUp = new bool[KeyCount];
     private readonly HorizontalAxis axis = new();
     private long pressCounter;
-    private int vibrationRequests;
 
     public int ScreenWidth { get; private set; } = 1920;
 
@@ -78,20 +77,6 @@ public sealed class InputState
         ScreenHeight = height;
     }
 
-    /// <summary>Asks the device to vibrate once; the backend honours it if it can.</summary>
-    public void RequestVibration() => vibrationRequests++;
-
-    /// <summary>For the backend: true once for each vibration asked for since the last call.</summary>
-    public bool TakeVibrationRequest()
-    {
-        if (vibrationRequests == 0)
-        {
-            return false;
-        }
-        vibrationRequests--;
-        return true;
-    }
-
     /// <summary>Pointers of this frame, in the order they went down: held ones and those that went up now.</summary>
     public int TouchCount
     {
@@ -128,20 +113,20 @@ public sealed class InputState
 
     public bool KeyWentUp(Key key) => keyUp[(int)key];
 
-    /// <summary>The first touch of this frame, or else the pointer last written: what "the pointer" means.</summary>
+    /// <summary>The first touch of this frame, or else the pointer pressed last: what "the pointer" means.</summary>
     internal PointerSlot? Primary
     {
         get
         {
-            PointerSlot? first = null;
+            // Slots are kept in press order, so the first active one went down first.
             foreach (var slot in slots)
             {
-                if (slot.IsActive && (first is null || slot.PressOrder < first.PressOrder))
+                if (slot.IsActive)
                 {
-                    first = slot;
+                    return slot;
                 }
             }
-            return first ?? (slots.Count > 0 ? slots[0] : null);
+            return slots.Count > 0 ? slots[^1] : null;
         }
     }
 

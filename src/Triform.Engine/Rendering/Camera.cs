@@ -20,7 +20,9 @@ public sealed class Camera : Component
     /// <summary>Distance from the camera to its near plane along z: where rays through the screen start.</summary>
     public float NearClip { get; set; } = 0.3f;
 
-    public float Aspect => (float)Screen.Width / Screen.Height;
+    private InputState ScreenInput => GameObject.World.Input;
+
+    public float Aspect => (float)ScreenInput.ScreenWidth / ScreenInput.ScreenHeight;
 
     /// <summary>The world rectangle the camera shows.</summary>
     public Rect ViewRect
@@ -39,8 +41,8 @@ public sealed class Camera : Component
     {
         var view = ViewRect;
         return new Vector3(
-            view.X + (screenPoint.X / Screen.Width * view.Width),
-            view.Y + (screenPoint.Y / Screen.Height * view.Height),
+            view.X + (screenPoint.X / ScreenInput.ScreenWidth * view.Width),
+            view.Y + (screenPoint.Y / ScreenInput.ScreenHeight * view.Height),
             Transform.Position.Z + screenPoint.Z);
     }
 
@@ -55,8 +57,8 @@ public sealed class Camera : Component
     {
         var view = ViewRect;
         return new Vector3(
-            (worldPoint.X - view.X) / view.Width * Screen.Width,
-            (worldPoint.Y - view.Y) / view.Height * Screen.Height,
+            (worldPoint.X - view.X) / view.Width * ScreenInput.ScreenWidth,
+            (worldPoint.Y - view.Y) / view.Height * ScreenInput.ScreenHeight,
             worldPoint.Z - Transform.Position.Z);
     }
 
