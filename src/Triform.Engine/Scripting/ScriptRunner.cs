@@ -222,7 +222,7 @@ public sealed class ScriptRunner : IDisposable
                 break;
             case ScriptVerb.ExpectLog when !log.Contains(c.Text):
                 var entries = log.Entries;
-                Fail(c, entries.Count == 0 ? "no log line at all" : $"no such log line; the last was '{entries[^1].Message}'");
+                Fail(c, $"no such log line among {entries.Count}" + (entries.Count == 0 ? "" : $"; the last was '{entries[^1].Message}'"));
                 break;
             case ScriptVerb.ExpectActive when !ScriptTargets.IsActive(c.Text):
                 Fail(c, ScriptTargets.Exists(c.Text) ? $"'{c.Text}' is inactive" : $"no object named '{c.Text}'");

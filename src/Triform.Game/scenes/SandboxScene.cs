@@ -5,7 +5,7 @@ namespace Triform.Game;
 
 /// <summary>
 /// A scene that exercises the engine end to end: sky and parallax hills, ground with a ramp, a car
-/// driven by the keys, a spinning coin, a horn button and a caption. Objects carry the names
+/// driven by the keys, a spinning coin bobbing on a tween, a horn button and a caption. Objects carry the names
 /// scripts refer to: "Car", "FrontWheel", "RearWheel", "Coin", "HonkButton", "Caption".
 /// </summary>
 public static class SandboxScene
@@ -126,6 +126,7 @@ public static class SandboxScene
             SortingOrder = 5,
         });
         coin.AddComponent<Spinning>();
+        coin.Transform.MoveY(0.6f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     private static void AddUi()
