@@ -14,12 +14,20 @@ internal static class HeadlessRun
             return Cli.GameCommand.UsageError;
         }
         host.LoadScene(scene);
-        var session = new PlaySession(plan, canScreenshot: false);
-        while (!session.Finished)
+        using var session = new PlaySession(plan, scene, canScreenshot: false);
+        while (true)
         {
             session.BeforeFrame();
+            if (session.Finished)
+            {
+                break;
+            }
             host.Step();
             session.AfterFrame();
+            if (session.Finished)
+            {
+                break;
+            }
         }
         return session.ExitCode;
     }

@@ -5,42 +5,81 @@ using Triform.Engine.Raylib;
 
 namespace Triform.Desktop;
 
-/// <summary>The real window: splash at once, content baked behind it, then frames on the wall clock.</summary>
+/// <summary>
+/// The real window: the splash at once, content uploaded behind it, then frames on the wall clock
+/// (or exactly 1/60 s a frame while recording, so the recording replays frame for frame).
+/// </summary>
 internal static class WindowRun
 {
-    private static readonly Vector2 virtualSize = new(1280, 720);
+    /// <summary>The game is laid out for this screen; the window shows it scaled and letterboxed.</summary>
+    public static readonly Vector2 VirtualSize = new(1920, 1080);
 
     public static int Run(RunPlan plan)
     {
-        using var window = new DesktopWindow(virtualSize, plan.Options.Fullscreen, plan.Options.Fps);
+        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, plan.Options.Fps);
         SplashScreen.Draw(window, 0f);
-        Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start; font {window.Font.Name}");
+        Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
+        Log.Info($"Text font: {window.LoadFont().Name}");
+        SplashScreen.Draw(window, 0.1f);
 
-        var clock = new RealClock();
-        var host = new GameHost(clock, plan.Seed);
+        using var audio = new AudioOut();
+        using var textures = new TextureCache();
+        var realClock = new RealClock();
+        var fixedClock = new ManualClock();
+        var recording = plan.Options.Record is not null;
+        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
         var scene = plan.ResolveScene();
         if (scene is null)
         {
             return Cli.GameCommand.UsageError;
         }
-        Scenes.Load(scene);
-        var session = new PlaySession(plan, canScreenshot: true);
-        host.Draw = () => { };
-        while (!session.Finished)
+        ContentLoader.Load(window, textures, audio);
+
+        var world = host.World;
+        var input = new RaylibInput();
+        var worldRenderer = new WorldRenderer(window, textures);
+        var uiRenderer = new UiRenderer(window, textures);
+        host.Draw = () =>
         {
-            if (window.CloseRequested)
+            worldRenderer.Draw(world);
+            uiRenderer.Draw(world);
+        };
+        Scenes.Load(scene);
+        PlaySession? session = null;
+        try
+        {
+            while (session?.Finished != true)
             {
-                session.Close();
-                break;
+                if (window.CloseRequested)
+                {
+                    session?.Close();
+                    break;
+                }
+                realClock.Sample();
+                fixedClock.Advance(HeadlessHost.DefaultDelta);
+                session?.BeforeFrame();
+                window.BeginFrame();
+                if (session?.Scripted != true)
+                {
+                    input.Poll(world.Input, window.Letterbox);
+                }
+                host.RunFrame();
+                audio.Update();
+                window.EndFrame(session?.ScreenshotThisFrame);
+                session?.AfterFrame();
+                if (session is null)
+                {
+                    session = new PlaySession(plan, scene, canScreenshot: true);
+                    input.Recorder = session.Recorder;
+                }
             }
-            clock.Sample();
-            session.BeforeFrame();
-            window.BeginFrame();
-            host.RunFrame();
-            window.EndFrame(session.ScreenshotThisFrame);
-            session.AfterFrame();
+            return session?.ExitCode ?? 0;
         }
-        return session.ExitCode;
+        finally
+        {
+            session?.Dispose();
+            Preferences.Save();
+        }
     }
 
     private static double StartupMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

@@ -29,7 +29,6 @@ public sealed class DesktopWindow : IDisposable
         {
             ToggleFullscreenMode();
         }
-        Font = GameFont.Load();
         UpdateLetterbox();
     }
 
@@ -37,9 +36,13 @@ public sealed class DesktopWindow : IDisposable
 
     public Letterbox Letterbox { get; private set; }
 
-    public GameFont Font { get; }
+    /// <summary>Loaded by <see cref="LoadFont"/>, after the first splash frame, which needs no text; null before.</summary>
+    public GameFont? Font { get; private set; }
 
     public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
+    public GameFont LoadFont() => Font ??= GameFont.Load();
 
     /// <summary>Starts a frame: F11 and resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
     public void BeginFrame()
@@ -100,7 +103,7 @@ public sealed class DesktopWindow : IDisposable
         }
         closed = true;
         settings.Save();
-        Font.Dispose();
+        Font?.Dispose();
         CloseWindow();
     }
 

@@ -13,7 +13,7 @@ public static class SplashScreen
     private static readonly RColor barBack = new(20, 40, 70, 160);
     private static readonly RColor barFill = new(255, 200, 40, 255);
 
-    /// <summary>Draws one splash frame; <paramref name="progress"/> runs from 0 to 1.</summary>
+    /// <summary>Draws one splash frame; <paramref name="progress"/> runs from 0 to 1. The title shows once the font is loaded.</summary>
     public static void Draw(DesktopWindow window, float progress)
     {
         window.BeginFrame();
@@ -22,12 +22,15 @@ public static class SplashScreen
         DrawCircle((int)(size.X * 0.25f), (int)(size.Y * 1.15f), size.X * 0.35f, hill);
         DrawCircle((int)(size.X * 0.8f), (int)(size.Y * 1.2f), size.X * 0.4f, hill);
 
-        const string title = "TRIFORM";
-        var titleSize = size.Y * 0.18f;
-        var measured = window.Font.Measure(title, titleSize);
-        var at = new Vector2((size.X - measured.X) / 2f, size.Y * 0.3f);
-        window.Font.Draw(title, at + new Vector2(6, 6), titleSize, new RColor(20, 40, 80, 140));
-        window.Font.Draw(title, at, titleSize, RColor.White);
+        if (window.Font is { } font)
+        {
+            const string title = "TRIFORM";
+            var titleSize = size.Y * 0.18f;
+            var measured = font.Measure(title, titleSize);
+            var at = new Vector2((size.X - measured.X) / 2f, size.Y * 0.3f);
+            font.Draw(title, at + new Vector2(6, 6), titleSize, new RColor(20, 40, 80, 140));
+            font.Draw(title, at, titleSize, RColor.White);
+        }
 
         var barWidth = size.X * 0.4f;
         var barX = (size.X - barWidth) / 2f;

@@ -87,8 +87,8 @@ public static class ScriptFormat
         {
             ScriptVerb.Wait => new(number, verb, Seconds: reader.Seconds(args, 0, 1)),
             ScriptVerb.TapWorld or ScriptVerb.TapScreen => new(number, verb, Point: reader.Point(args, 0, 2)),
-            ScriptVerb.Press or ScriptVerb.Release => new(number, verb, reader.Word(args, "KEY")),
-            ScriptVerb.Hold => new(number, verb, reader.Word(args[..Math.Min(1, args.Length)], "KEY"), Seconds: reader.Seconds(args, 1, 2)),
+            ScriptVerb.Press or ScriptVerb.Release => new(number, verb, reader.Key(args, 1)),
+            ScriptVerb.Hold => new(number, verb, reader.Key(args, 2), Seconds: reader.Seconds(args, 1, 2)),
             ScriptVerb.PointerDown => args.Length == 2 && LineReader.IsNumber(args[0]) && LineReader.IsNumber(args[1])
                 ? new(number, ScriptVerb.PointerDownAt, Point: reader.Point(args, 0, 2))
                 : new(number, verb, reader.Rest(rest, "NAME or X Y")),
@@ -124,8 +124,13 @@ public static class ScriptFormat
             return new((float)Number(args[index], "X"), (float)Number(args[index + 1], "Y"));
         }
 
-        public string Word(ReadOnlySpan<string> args, string what) =>
-            args.Length == 0 ? throw Fail($"{command} needs {what}") : args[0];
+        public string Key(ReadOnlySpan<string> args, int count)
+        {
+            Count(args, count);
+            return ScriptKeys.TryParse(args[0], out _)
+                ? args[0]
+                : throw Fail($"unknown key '{args[0]}' (keys: {string.Join(", ", ScriptKeys.Names)})");
+        }
 
         public string Rest(string rest, string what) => rest.Length == 0 ? throw Fail($"{command} needs {what}") : rest;
 
