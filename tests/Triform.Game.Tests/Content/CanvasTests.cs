@@ -16,7 +16,7 @@ public class CanvasTests
     [InlineData(0, 0, 0.0)]
     public void Circle_edge_pixels_are_covered_by_their_area(int x, int y, double area)
     {
-        var canvas = new Canvas(16, 16);
+        var canvas = new PixelCanvas(16, 16);
         canvas.Fill(new Circle(8, 8, 4.5f), Color.White);
         Assert.Equal(area, canvas.GetPixel(x, y).A, 0.08);
     }
@@ -31,7 +31,7 @@ public class CanvasTests
     [InlineData(2, 5, 1.0)]
     public void Polygon_edge_pixels_are_covered_by_their_area(int x, int y, double area)
     {
-        var canvas = new Canvas(16, 16);
+        var canvas = new PixelCanvas(16, 16);
         canvas.Fill(Polygon.Of(2, 2, 14, 2, 2, 14), Color.White);
         Assert.Equal(area, canvas.GetPixel(x, y).A, 0.08);
     }
@@ -40,7 +40,7 @@ public class CanvasTests
     public void Large_shapes_fill_their_inside_and_leave_their_outside()
     {
         // Big enough that whole tiles are filled or skipped without sampling every pixel.
-        var canvas = new Canvas(200, 200);
+        var canvas = new PixelCanvas(200, 200);
         canvas.Fill(new RoundRect(20, 20, 160, 160, 30).Subtract(new Circle(100, 100, 40)), Color.Red);
         Assert.Equal(1f, canvas.GetPixel(30, 100).A);
         Assert.Equal(0f, canvas.GetPixel(100, 100).A);
@@ -51,7 +51,7 @@ public class CanvasTests
     [Fact]
     public void Translucent_paint_blends_over_what_is_there()
     {
-        var canvas = new Canvas(4, 4);
+        var canvas = new PixelCanvas(4, 4);
         canvas.Blend(0, 0, Color.Blue, 1);
         canvas.Blend(0, 0, Color.Red.WithAlpha(0.5f), 1);
         canvas.Blend(1, 0, Color.Red.WithAlpha(0.5f), 1);
@@ -68,7 +68,7 @@ public class CanvasTests
     [Fact]
     public void Gradients_run_from_first_to_last_colour()
     {
-        var canvas = new Canvas(100, 10);
+        var canvas = new PixelCanvas(100, 10);
         canvas.Flood(new LinearGradient(Vector2.Zero, new Vector2(100, 0), Color.Black, Color.White));
         Assert.True(canvas.GetPixel(0, 5).R < 0.02f);
         Assert.Equal(0.5f, canvas.GetPixel(50, 5).R, 0.02f);

@@ -7,13 +7,13 @@ namespace Triform.Game.Content;
 /// A drawing surface in pixels, y downwards. Keeps premultiplied float colour so layered translucent
 /// strokes blend without banding; <see cref="ToImage"/> turns it into straight-alpha RGBA bytes.
 /// </summary>
-public sealed class Canvas
+public sealed class PixelCanvas
 {
     private const int Tile = 8;
 
     private readonly float[] pixels;
 
-    public Canvas(int width, int height)
+    public PixelCanvas(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
