@@ -1,15 +1,393 @@
+using System.Numerics;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
 namespace Triform.Engine;
 
-/// <summary>The physics of a world: bodies, colliders, joints, contacts.</summary>
-internal sealed class PhysicsWorld(World world)
+/// <summary>
+/// The physics of a world: rigid bodies, colliders and wheel joints over the physics library, kept
+/// in step with the transforms, with contact reports, ray casts and tap hit tests.
+/// Bodies are created when their component is activated; collider shapes and joints are (re)built
+/// lazily before the next step, ray cast or tap, so a scene can be assembled in any order.
+/// </summary>
+internal sealed class PhysicsWorld
 {
-    internal World World { get; } = world;
+    private readonly AetherWorld aether;
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Collider> colliders = [];
+    private readonly List<Collider> pendingBuilds = [];
+    private readonly List<WheelJoint> joints = [];
+    private readonly ContactTracker contacts = new();
+    private readonly TriggerScanner triggers;
+    private readonly RayCaster rays;
+    private bool resolveAllOwners;
+
+    internal PhysicsWorld(World world)
+    {
+        World = world;
+        aether = new AetherWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
+        triggers = new TriggerScanner(aether, contacts);
+        rays = new RayCaster(aether);
+    }
+
+    internal World World { get; }
+
+    internal Vector2 Gravity
+    {
+        get => aether.Gravity.ToNumerics();
+        set => aether.Gravity = value.ToAether();
+    }
 
     /// <summary>One fixed step: sync moved transforms, step, write bodies back, report contacts.</summary>
     internal void Step(float seconds)
     {
+        Refresh();
+        SyncFromTransforms();
+        aether.Step(seconds);
+        WriteBack();
+        contacts.BeginStep();
+        CollectSolidContacts();
+        triggers.Scan(colliders);
+        contacts.Report();
     }
 
     /// <summary>The topmost enabled, active collider containing the world point, or null: what a tap hits.</summary>
-    internal Collider? ColliderAt(System.Numerics.Vector2 worldPoint) => null;
+    internal Collider? ColliderAt(Vector2 worldPoint)
+    {
+        Refresh();
+        Collider? best = null;
+        var bestZ = 0f;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!collider.IsBuilt || !collider.Body!.Enabled || !collider.ContainsPoint(worldPoint))
+            {
+                continue;
+            }
+            var z = collider.Transform.Position.Z;
+            if (best is null || z < bestZ || (z == bestZ && collider.Sequence > best.Sequence))
+            {
+                best = collider;
+                bestZ = z;
+            }
+        }
+        return best;
+    }
+
+    internal bool Raycast(Vector2 origin, Vector2 direction, float distance, out RaycastHit hit)
+    {
+        Refresh();
+        return rays.Cast(origin, direction, distance, out hit);
+    }
+
+    internal void Add(Rigidbody rigidbody)
+    {
+        rigidbody.CreateBody(aether);
+        bodies.Add(rigidbody);
+        // Colliders below it that were static (or on a rigid body further up) move onto it.
+        resolveAllOwners = true;
+    }
+
+    internal void Remove(Rigidbody rigidbody)
+    {
+        var body = rigidbody.Body;
+        if (body is null)
+        {
+            return;
+        }
+        for (var i = 0; i < joints.Count; i++)
+        {
+            var joint = joints[i].Joint;
+            if (joint is not null && (joint.BodyA == body || joint.BodyB == body))
+            {
+                joints[i].Drop();
+            }
+        }
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].Body == body)
+            {
+                colliders[i].Detach();
+                pendingBuilds.Add(colliders[i]);
+            }
+        }
+        aether.Remove(body);
+        rigidbody.ForgetBody();
+        bodies.Remove(rigidbody);
+    }
+
+    internal void Add(Collider collider)
+    {
+        collider.IsRegistered = true;
+        colliders.Add(collider);
+        pendingBuilds.Add(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        MarkMassDirty(collider);
+        collider.Detach();
+        if (collider.OwnBody is not null)
+        {
+            aether.Remove(collider.OwnBody);
+            collider.OwnBody = null;
+        }
+        collider.IsRegistered = false;
+        colliders.Remove(collider);
+    }
+
+    internal void RequestBuild(Collider collider) => pendingBuilds.Add(collider);
+
+    internal void Add(WheelJoint joint) => joints.Add(joint);
+
+    internal void Remove(WheelJoint joint) => joints.Remove(joint);
+
+    /// <summary>
+    /// Gives the body the rigid body's mass whatever the area of its shapes: the shapes' unit-density
+    /// mass data is scaled, and an explicit centre of mass replaces the computed one.
+    /// </summary>
+    internal void ApplyMass(Rigidbody rigidbody)
+    {
+        rigidbody.MassDirty = false;
+        var body = rigidbody.Body;
+        if (body is null || body.BodyType != BodyType.Dynamic)
+        {
+            return;
+        }
+        body.ResetMassData();
+        var shapeMass = body.Mass;
+        var shapeCenter = body.LocalCenter;
+        var centralInertia = body.Inertia - (shapeMass * shapeCenter.LengthSquared());
+        var mass = rigidbody.Mass;
+        var center = rigidbody.ExplicitCenterOfMass?.ToAether() ?? shapeCenter;
+        body.Mass = mass;
+        body.LocalCenter = center;
+        if (centralInertia > 0f && shapeMass > 0f && !body.FixedRotation)
+        {
+            body.Inertia = (centralInertia * mass / shapeMass) + (mass * center.LengthSquared());
+        }
+    }
+
+    /// <summary>Builds pending collider shapes and joints, and brings body masses up to date.</summary>
+    private void Refresh()
+    {
+        if (resolveAllOwners)
+        {
+            resolveAllOwners = false;
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                var collider = colliders[i];
+                if (!collider.IsBuilt || FindOwner(collider) != collider.AttachedRigidbody)
+                {
+                    pendingBuilds.Add(collider);
+                }
+            }
+        }
+        for (var i = 0; i < pendingBuilds.Count; i++)
+        {
+            var collider = pendingBuilds[i];
+            if (collider.IsRegistered)
+            {
+                Build(collider);
+            }
+        }
+        pendingBuilds.Clear();
+        for (var i = 0; i < joints.Count; i++)
+        {
+            if (joints[i].Joint is null)
+            {
+                TryBuild(joints[i]);
+            }
+        }
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].MassDirty)
+            {
+                ApplyMass(bodies[i]);
+            }
+        }
+    }
+
+    private void Build(Collider collider)
+    {
+        MarkMassDirty(collider);
+        collider.Detach();
+        var owner = FindOwner(collider);
+        if (owner is not null)
+        {
+            if (collider.OwnBody is not null)
+            {
+                aether.Remove(collider.OwnBody);
+                collider.OwnBody = null;
+            }
+            collider.Attach(owner, owner.Body!, ColliderPlacement.Of(collider.Transform, owner.Transform));
+            owner.MassDirty = true;
+            return;
+        }
+        var position = collider.Transform.Position.XY();
+        var rotation = collider.Transform.Rotation;
+        if (collider.OwnBody is null)
+        {
+            collider.OwnBody = aether.CreateBody(position.ToAether(), rotation * AetherMath.DegreesToRadians, BodyType.Static);
+        }
+        else
+        {
+            collider.OwnBody.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
+        }
+        collider.SyncedPosition = position;
+        collider.SyncedRotation = rotation;
+        collider.Attach(null, collider.OwnBody, ColliderPlacement.Of(collider.Transform, collider.Transform));
+    }
+
+    private static void MarkMassDirty(Collider collider)
+    {
+        if (collider.AttachedRigidbody is not null)
+        {
+            collider.AttachedRigidbody.MassDirty = true;
+        }
+    }
+
+    /// <summary>The nearest live rigid body on the collider's object or its parents.</summary>
+    private static Rigidbody? FindOwner(Collider collider)
+    {
+        for (var transform = collider.Transform; transform is not null; transform = transform.Parent)
+        {
+            var components = transform.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody { IsLive: true, Body: not null } rigidbody)
+                {
+                    return rigidbody;
+                }
+            }
+        }
+        return null;
+    }
+
+    private void TryBuild(WheelJoint joint)
+    {
+        var own = joint.GameObject.GetComponent<Rigidbody>();
+        var connected = joint.ConnectedBody;
+        if (own?.Body is not null && connected?.Body is not null && own != connected)
+        {
+            joint.Build(aether, own, connected);
+            return;
+        }
+        if (!joint.WarnedMissingBody && connected is null)
+        {
+            joint.WarnedMissingBody = true;
+            Log.Warning($"WheelJoint on '{joint.GameObject.Name}' has no connected body; it holds nothing.");
+        }
+    }
+
+    /// <summary>Moves bodies whose transforms were moved since the last step, and rebuilds rescaled or shifted shapes.</summary>
+    private void SyncFromTransforms()
+    {
+        var gravity = aether.Gravity;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rigidbody = bodies[i];
+            var body = rigidbody.Body!;
+            var transform = rigidbody.Transform;
+            var position = transform.Position.XY();
+            var rotation = transform.Rotation;
+            if (!AetherMath.Near(position, rigidbody.SyncedPosition) || !AetherMath.Near(rotation, rigidbody.SyncedRotation))
+            {
+                body.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
+                rigidbody.SyncedPosition = position;
+                rigidbody.SyncedRotation = rotation;
+            }
+            var scale = rigidbody.GravityScale;
+            if (scale != 1f && scale != 0f && body.BodyType == BodyType.Dynamic && body.Enabled)
+            {
+                body.ApplyForce(gravity * (scale * body.Mass));
+            }
+        }
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!collider.IsBuilt)
+            {
+                continue;
+            }
+            var transform = collider.Transform;
+            var owner = collider.AttachedRigidbody;
+            if (!collider.Placement.Matches(ColliderPlacement.Of(transform, owner?.Transform ?? transform)))
+            {
+                Build(collider);
+                continue;
+            }
+            if (collider.OwnBody is null)
+            {
+                continue;
+            }
+            var position = transform.Position.XY();
+            var rotation = transform.Rotation;
+            if (!AetherMath.Near(position, collider.SyncedPosition) || !AetherMath.Near(rotation, collider.SyncedRotation))
+            {
+                collider.OwnBody.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
+                collider.SyncedPosition = position;
+                collider.SyncedRotation = rotation;
+            }
+        }
+    }
+
+    /// <summary>Writes moving bodies to their transforms, parents before children so a child's world place holds.</summary>
+    private void WriteBack()
+    {
+        SortByDepth();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rigidbody = bodies[i];
+            var body = rigidbody.Body!;
+            if (body.BodyType == BodyType.Static || !body.Awake || !body.Enabled)
+            {
+                continue;
+            }
+            var transform = rigidbody.Transform;
+            var position = body.Position;
+            transform.Position = new Vector3(position.X, position.Y, transform.Position.Z);
+            transform.Rotation = body.Rotation * AetherMath.RadiansToDegrees;
+            rigidbody.SyncedPosition = transform.Position.XY();
+            rigidbody.SyncedRotation = transform.Rotation;
+        }
+    }
+
+    private void SortByDepth()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var depth = 0;
+            for (var t = bodies[i].Transform.Parent; t is not null; t = t.Parent)
+            {
+                depth++;
+            }
+            bodies[i].Depth = depth;
+        }
+        // Insertion sort: stable, and the order rarely changes between steps.
+        for (var i = 1; i < bodies.Count; i++)
+        {
+            var item = bodies[i];
+            var j = i - 1;
+            while (j >= 0 && bodies[j].Depth > item.Depth)
+            {
+                bodies[j + 1] = bodies[j];
+                j--;
+            }
+            bodies[j + 1] = item;
+        }
+    }
+
+    private void CollectSolidContacts()
+    {
+        var head = aether.ContactList;
+        for (var contact = head.Next; contact != head && contact is not null; contact = contact.Next)
+        {
+            if (contact.IsTouching && contact.Enabled
+                && contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b)
+            {
+                contacts.Touch(a, b, false);
+            }
+        }
+    }
 }

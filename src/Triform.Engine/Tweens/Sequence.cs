@@ -8,10 +8,11 @@ namespace Triform.Engine;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    private readonly List<(double At, Tween Tween)> tweens = [];
-    private readonly List<(double At, Action Callback)> callbacks = [];
-    private double lastAppendAt;
+    private readonly List<(float At, Tween Tween)> tweens = [];
+    private readonly List<(float At, Action Callback)> callbacks = [];
+    private float lastAppendAt;
     private double shownAt = -1;
+    private double renderedAt;
     private int shownLoop = -1;
 
     internal Sequence()
@@ -20,14 +21,25 @@ public sealed class Sequence : Tween
         Ease = Ease.Linear;
     }
 
-    /// <summary>Adds a tween at the end of the timeline.</summary>
+    /// <summary>Adds a tween at the end of the timeline. Set the tween up (delay, loops) first.</summary>
     public Sequence Append(Tween tween) => Insert(Duration, tween);
 
     /// <summary>Adds a tween that starts with the one appended or inserted last.</summary>
     public Sequence Join(Tween tween) => Insert(lastAppendAt, tween);
 
     /// <summary>Adds a tween at <paramref name="at"/> seconds into the timeline.</summary>
-    public Sequence Insert(float at, Tween tween) => Insert((double)at, tween);
+    public Sequence Insert(float at, Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        tween.AdoptBy(this);
+        at = Math.Max(0f, at);
+        tweens.Add((at, tween));
+        lastAppendAt = at;
+        Duration = (float)Math.Max(Duration, at + tween.TotalDuration);
+        // The sequence dies with the object of its first tween unless linked elsewhere.
+        Owner ??= tween.Owner;
+        return this;
+    }
 
     /// <summary>Adds a pause at the end of the timeline.</summary>
     public Sequence AppendInterval(float seconds)
@@ -52,19 +64,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    private Sequence Insert(double at, Tween tween)
-    {
-        ArgumentNullException.ThrowIfNull(tween);
-        tween.AdoptBy(this);
-        at = Math.Max(0, at);
-        tweens.Add((at, tween));
-        lastAppendAt = at;
-        Duration = (float)Math.Max(Duration, at + tween.TotalDuration);
-        // The sequence dies with the object of its first tween unless linked elsewhere.
-        Owner ??= tween.Owner;
-        return this;
-    }
-
     private protected override void CaptureStart()
     {
     }
@@ -83,15 +82,20 @@ public sealed class Sequence : Tween
         }
         var from = shownAt;
         shownAt = at;
-        // By index: a callback may add to the sequence.
-        for (var i = 0; i < tweens.Count && !IsStopped; i++)
+        // When the timeline goes back, later tweens are rewound first, so earlier ones on the
+        // same property have the last word.
+        var rewinding = at < renderedAt;
+        renderedAt = at;
+        var count = tweens.Count;
+        for (var i = 0; i < count && !IsStopped; i++)
         {
-            var (start, tween) = tweens[i];
+            var (start, tween) = tweens[rewinding ? count - 1 - i : i];
             if (tween.Owner is not { IsDestroying: true })
             {
                 tween.Goto(at - start);
             }
         }
+        // By index: a callback may add to the sequence.
         for (var i = 0; i < callbacks.Count && !IsStopped; i++)
         {
             var (time, callback) = callbacks[i];

@@ -181,7 +181,7 @@ public abstract class Tween
         {
             if (doneBefore >= Loops)
             {
-                Render(Loops - 1, 1);
+                // Already shown at its end: writing it again would undo later tweens of a sequence.
                 return;
             }
             IsComplete = true;

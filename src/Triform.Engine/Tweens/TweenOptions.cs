@@ -19,7 +19,7 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Plays <paramref name="loops"/> times (-1: without end), restarting, in yoyo or incrementally.</summary>
+    /// <summary>Plays <paramref name="loops"/> times (-1: without end; 0 counts as 1), restarting, in yoyo or incrementally.</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart)
         where T : Tween
     {

@@ -36,8 +36,9 @@ internal sealed class TweenRunner
     internal int KillAll(object target, bool complete)
     {
         var killed = 0;
-        // By index: a completion callback may make new tweens.
-        for (var i = 0; i < running.Count; i++)
+        // Tweens that completion callbacks make on the way are not this call's to kill.
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
         {
             var tween = running[i];
             if (tween.IsAlive && tween.Parent is null && (tween.Target == target || tween.Owner == target))

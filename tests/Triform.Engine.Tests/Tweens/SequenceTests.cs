@@ -31,6 +31,29 @@ public class SequenceTests
         Assert.Equal((4, 1), (steps, ends));
     }
 
+    [Theory]
+    [InlineData(LoopType.Yoyo, new[] { 0.25f, 0.5f, 0.75f, 1f, 1.25f, 1.5f, 1.75f, 2f, 1.75f, 1.5f, 1.25f, 1f, 0.75f, 0.5f, 0.25f, 0f })]
+    [InlineData(LoopType.Restart, new[] { 0.25f, 0.5f, 0.75f, 1f, 1.25f, 1.5f, 1.75f, 0f, 0.25f, 0.5f, 0.75f, 1f, 1.25f, 1.5f, 1.75f, 2f })]
+    public void TweensOfOnePropertyHandOverInBothDirections(LoopType loopType, float[] expected)
+    {
+        var host = new HeadlessHost();
+        var slider = new GameObject("Slider").Transform;
+        Tween.Sequence()
+            .Append(slider.LocalMoveX(1f, 0.2f).SetEase(Ease.Linear))
+            .Append(slider.LocalMoveX(2f, 0.2f).SetEase(Ease.Linear))
+            .SetLoops(2, loopType);
+
+        // A restart shows the next loop's start on the frame that ends a loop.
+        var seen = new float[expected.Length];
+        for (var i = 0; i < expected.Length; i++)
+        {
+            host.Step(1, Step);
+            seen[i] = MathF.Round(slider.LocalPosition.X, 3);
+        }
+
+        Assert.Equal(expected, seen);
+    }
+
     [Fact]
     public void JoinedAndInsertedTweensAndCallbacksKeepTheirPlaceOnTheTimeline()
     {

@@ -117,6 +117,19 @@ public class TweenTests
     }
 
     [Fact]
+    public void KillAllWithCompletionSparesTweensItsCallbacksMake()
+    {
+        var host = new HeadlessHost();
+        var panel = new GameObject("Panel").Transform;
+        panel.ScaleTo(0f, 1f).OnComplete(() => panel.LocalMoveX(2f, 0.5f));
+
+        Assert.Equal(1, Tween.KillAll(panel.GameObject, complete: true));
+        host.Step(10, Step);
+
+        Assert.Equal((Vector3.Zero, 2f), (panel.LocalScale, panel.LocalPosition.X));
+    }
+
+    [Fact]
     public void TweensDieWithTheirTargetsObject()
     {
         var host = new HeadlessHost();
@@ -156,15 +169,17 @@ public class TweenTests
     }
 
     [Fact]
-    public void ATweenMadeDuringAFrameStartsCountingInTheNextOne()
+    public void ATweenMadeDuringAFrameStartsCountingInTheNextOneOnOutQuadByDefault()
     {
         var host = new HeadlessHost();
-        var transform = new GameObject().Transform;
+        var linear = new GameObject().Transform;
+        var eased = new GameObject().Transform;
         host.Step(1, Step);
-        transform.LocalMoveX(1f, 0.1f).SetEase(Ease.Linear);
+        linear.LocalMoveX(1f, 0.1f).SetEase(Ease.Linear);
+        eased.LocalMoveX(1f, 0.1f);
 
         host.Step(1, Step);
-        Assert.Equal(0.5f, transform.LocalPosition.X, 4);
+        Assert.Equal((0.5f, 0.75f), (linear.LocalPosition.X, eased.LocalPosition.X));
     }
 
     [Fact]

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Triform.Engine.Tests.Physics;
+
+public class BodyTests
+{
+    [Fact]
+    public void MovingATransformByHandMovesItsBody()
+    {
+        var scene = new PhysicsScene();
+        PhysicsScene.Ground();
+        var crate = PhysicsScene.Box("Crate", new Vector2(0f, 0.5f), Vector2.One, body: RigidbodyType.Dynamic);
+        var sign = PhysicsScene.Box("Sign", new Vector2(0f, 5f), Vector2.One);
+        scene.Run(10);
+
+        crate.Transform.Position = new Vector3(20f, 0.5f, 0f);
+        sign.Transform.Position = new Vector3(-20f, 5f, 0f);
+        scene.Run();
+        Assert.Equal(20f, crate.Transform.Position.X, 3);
+        var physics = World.Current.Physics;
+        Assert.Same(crate.GetComponent<BoxCollider>(), physics.ColliderAt(new Vector2(20f, 0.5f)));
+        Assert.Same(sign.GetComponent<BoxCollider>(), physics.ColliderAt(new Vector2(-20f, 5f)));
+        Assert.Null(physics.ColliderAt(new Vector2(0f, 5f)));
+    }
+
+    [Fact]
+    public void BodiesFallTurnAndFollowTheirTypeAtRunTime()
+    {
+        var scene = new PhysicsScene();
+        var crate = PhysicsScene.Box("Crate", new Vector2(0f, 10f), Vector2.One, body: RigidbodyType.Dynamic);
+        var body = crate.GetComponent<Rigidbody>()!;
+        body.AngularVelocity = 90f;
+        scene.Run(50);
+        // One second of free fall and a quarter turn.
+        Assert.Equal(10f - (9.81f / 2f), crate.Transform.Position.Y, 0);
+        Assert.Equal(90f, crate.Transform.Rotation, 0);
+
+        body.BodyType = RigidbodyType.Static;
+        var y = crate.Transform.Position.Y;
+        scene.Run(10);
+        Assert.Equal(y, crate.Transform.Position.Y);
+
+        body.BodyType = RigidbodyType.Dynamic;
+        scene.Run(10);
+        Assert.True(crate.Transform.Position.Y < y);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(3f, 0.25f)]
+    public void MassIsTheBodysOwnWhateverTheShapeSize(float size, float mass)
+    {
+        var scene = new PhysicsScene();
+        global::Triform.Engine.Physics.Gravity = Vector2.Zero;
+        var crate = PhysicsScene.Box("Crate", Vector2.Zero, new Vector2(size, size), body: RigidbodyType.Dynamic);
+        var body = crate.GetComponent<Rigidbody>()!;
+        body.Mass = mass;
+        for (var i = 0; i < 50; i++)
+        {
+            body.AddForce(new Vector2(2f, 0f));
+            scene.Run();
+        }
+        Assert.Equal(2f / mass, body.Velocity.X, 2);
+    }
+
+    [Fact]
+    public void ChildCollidersRideOnTheParentsBodyAndScaleWithIt()
+    {
+        var scene = new PhysicsScene();
+        global::Triform.Engine.Physics.Gravity = Vector2.Zero;
+        var car = new GameObject("Car");
+        car.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var bumper = new GameObject("Bumper", car.Transform);
+        bumper.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        bumper.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 0.5f) });
+        // The rigid body comes after its child collider: the collider moves onto it.
+        car.AddComponent(new Rigidbody { Velocity = new Vector2(1f, 0f) });
+        scene.Run(50);
+
+        var physics = World.Current.Physics;
+        Assert.Equal(1f, car.Transform.Position.X, 2);
+        Assert.Equal(3f, bumper.Transform.Position.X, 2);
+        Assert.NotNull(physics.ColliderAt(new Vector2(3.45f, 0f)));
+        Assert.Null(physics.ColliderAt(new Vector2(3.6f, 0f)));
+    }
+}

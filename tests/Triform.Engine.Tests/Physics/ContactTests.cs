@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Triform.Engine.Tests.Physics;
+
+public class ContactTests
+{
+    [Fact]
+    public void KinematicTriggerOverStaticBoxBeginsContinuesAndEnds()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        PhysicsScene.Box("Wall", new Vector2(0f, 0f), Vector2.One);
+        var sensor = PhysicsScene.Box("Sensor", new Vector2(-5f, 0f), Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        var log = sensor.AddComponent(new ContactLog { StepOf = () => step });
+        // Apart, over the wall for three steps, apart again.
+        float[] xs = [-5f, -0.5f, 0f, 0.5f, 5f, 5f];
+        foreach (var x in xs)
+        {
+            step++;
+            sensor.Transform.Position = new Vector3(x, 0f, 0f);
+            scene.Run();
+        }
+        Assert.Equal(["trigger-begin Wall@2", "trigger-continue Wall@3", "trigger-continue Wall@4", "trigger-end Wall@5"], log.Entries);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(RigidbodyType.Static, true)]
+    [InlineData(RigidbodyType.Kinematic, true)]
+    [InlineData(RigidbodyType.Dynamic, true)]
+    public void TriggerPairsNeedARigidBodyOnOneSide(RigidbodyType? sensorBody, bool reports)
+    {
+        var scene = new PhysicsScene();
+        PhysicsScene.Box("Rock", Vector2.Zero, Vector2.One);
+        var log = PhysicsScene.Box("Sensor", Vector2.Zero, Vector2.One, trigger: true, body: sensorBody).AddComponent<ContactLog>();
+        scene.Run();
+        Assert.Equal(reports ? ["trigger-begin Rock@0"] : [], log.Entries);
+    }
+
+    [Fact]
+    public void StaticTriggerReportsToBothObjectsAndIgnoresItsOwnBody()
+    {
+        var scene = new PhysicsScene();
+        var pickup = PhysicsScene.Box("Pickup", Vector2.Zero, Vector2.One, trigger: true);
+        var pickupLog = pickup.AddComponent<ContactLog>();
+        var hero = PhysicsScene.Box("Hero", Vector2.Zero, Vector2.One, body: RigidbodyType.Kinematic);
+        // A second collider on the hero's body, on a child: its reports reach the hero's object too.
+        var shield = new GameObject("Shield", hero.Transform);
+        shield.AddComponent(new CircleCollider { Radius = 2f, IsTrigger = true });
+        var heroLog = hero.AddComponent<ContactLog>();
+        scene.Run();
+        Assert.Equal(["trigger-begin Hero@0", "trigger-begin Shield@0"], pickupLog.Entries.Order());
+        Assert.Equal(["trigger-begin Pickup@0", "trigger-begin Pickup@0"], heroLog.Entries);
+    }
+
+    [Fact]
+    public void FallingBoxCollidesWithGroundUntilLifted()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box("Box", new Vector2(0f, 1f), Vector2.One, body: RigidbodyType.Dynamic);
+        var log = box.AddComponent(new ContactLog { StepOf = () => step });
+        for (step = 1; step <= 40; step++)
+        {
+            scene.Run();
+        }
+        Assert.Single(log.Entries);
+        Assert.StartsWith("collision-begin Ground@", log.Entries[0]);
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
+
+        box.Transform.Position = new Vector3(0f, 10f, 0f);
+        scene.Run();
+        Assert.Equal($"collision-end Ground@{step}", log.Entries[^1]);
+    }
+
+    public enum Removal
+    {
+        DisableCollider,
+        HideObject,
+        DestroyObject,
+    }
+
+    [Theory]
+    [InlineData(Removal.DisableCollider)]
+    [InlineData(Removal.HideObject)]
+    [InlineData(Removal.DestroyObject)]
+    public void RemovingAColliderEndsItsContact(Removal removal)
+    {
+        var scene = new PhysicsScene();
+        var portal = PhysicsScene.Box("Portal", Vector2.Zero, Vector2.One, trigger: true);
+        var car = PhysicsScene.Box("Car", Vector2.Zero, Vector2.One, body: RigidbodyType.Kinematic);
+        var log = portal.AddComponent<ContactLog>();
+        scene.Run(2);
+        Assert.Equal(["trigger-begin Car@0", "trigger-continue Car@0"], log.Entries);
+
+        switch (removal)
+        {
+            case Removal.DisableCollider:
+                car.GetComponent<BoxCollider>()!.Enabled = false;
+                break;
+            case Removal.HideObject:
+                car.SetActive(false);
+                break;
+            case Removal.DestroyObject:
+                GameObject.Destroy(car);
+                break;
+        }
+        scene.Run(3);
+        // A destroyed object lives to the end of its frame, so its contact goes on for that step.
+        string[] expected = removal == Removal.DestroyObject
+            ? ["trigger-begin Car@0", "trigger-continue Car@0", "trigger-continue Car@0", "trigger-end Car@0"]
+            : ["trigger-begin Car@0", "trigger-continue Car@0", "trigger-end Car@0"];
+        Assert.Equal(expected, log.Entries);
+    }
+
+    private sealed class Collector : Component
+    {
+        internal int Hits { get; private set; }
+
+        protected internal override void OnTriggerBegin(Collider other)
+        {
+            // What a pickup does: switch itself off and remove what touched it, mid-report.
+            Hits++;
+            GetComponentOnSelf().Enabled = false;
+            other.GameObject.SetActive(false);
+        }
+
+        private BoxCollider GetComponentOnSelf() => GameObject.GetComponent<BoxCollider>()!;
+    }
+
+    [Fact]
+    public void HandlersMayDisableCollidersAndHideObjectsMidReport()
+    {
+        var scene = new PhysicsScene();
+        var coins = new List<Collector>();
+        for (var i = 0; i < 3; i++)
+        {
+            coins.Add(PhysicsScene.Box($"Coin{i}", new Vector2(i * 0.2f, 0f), Vector2.One, trigger: true).AddComponent<Collector>());
+        }
+        var robot = PhysicsScene.Box("Robot", Vector2.Zero, new Vector2(2f, 2f), body: RigidbodyType.Kinematic);
+        using var logs = Log.Capture();
+        scene.Run(3);
+        // The first coin hides the robot: the other coins' begins are dropped and leave no pair behind.
+        Assert.Equal([1, 0, 0], coins.ConvertAll(c => c.Hits));
+        robot.SetActive(true);
+        scene.Run();
+        Assert.Equal([1, 1, 0], coins.ConvertAll(c => c.Hits));
+        Assert.Empty(logs.Entries);
+    }
+}
