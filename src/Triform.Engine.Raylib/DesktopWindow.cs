@@ -13,13 +13,13 @@ public sealed class DesktopWindow : IDisposable
     private readonly WindowSettings settings;
     private bool closed;
 
-    /// <summary>Opens the window. <paramref name="fpsCap"/> of null leaves pacing to vsync alone.</summary>
-    public DesktopWindow(Vector2 virtualSize, bool fullscreen, int? fpsCap)
+    /// <summary>Opens the window. <paramref name="fpsCap"/> of null leaves pacing to vsync alone (benchmarks turn vsync off).</summary>
+    public DesktopWindow(Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
     {
         VirtualSize = virtualSize;
         settings = WindowSettings.Load();
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         InitWindow(settings.Width, settings.Height, "Triform");
         // Escape is the game's back key, not a way out of the program.
         SetExitKey(KeyboardKey.Null);

@@ -16,7 +16,7 @@ public sealed unsafe class GameFont : IDisposable
     public const int BakeSize = 64;
 
     private readonly bool owned;
-    private readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Encoded> encoded = new(StringComparer.Ordinal);
 
     private GameFont(Font font, bool owned, string name)
     {
@@ -50,19 +50,14 @@ public sealed unsafe class GameFont : IDisposable
     /// <summary>Draws text with its top left at <paramref name="position"/>, <paramref name="size"/> pixels high.</summary>
     public void Draw(string text, Vector2 position, float size, Raylib_cs.Color color)
     {
-        fixed (byte* bytes = Bytes(text))
+        fixed (byte* bytes = Encode(text).Bytes)
         {
             DrawTextEx(Font, (sbyte*)bytes, position, size, Spacing(size), color);
         }
     }
 
-    public Vector2 Measure(string text, float size)
-    {
-        fixed (byte* bytes = Bytes(text))
-        {
-            return MeasureTextEx(Font, (sbyte*)bytes, size, Spacing(size));
-        }
-    }
+    /// <summary>The text's size in pixels; measured once at the bake size, since it scales with the size.</summary>
+    public Vector2 Measure(string text, float size) => Encode(text).SizeAtBake * (size / BakeSize);
 
     public void Dispose()
     {
@@ -74,19 +69,25 @@ public sealed unsafe class GameFont : IDisposable
 
     private float Spacing(float size) => owned ? 0f : size / 10f;
 
-    private byte[] Bytes(string text)
+    private Encoded Encode(string text)
     {
-        if (!utf8.TryGetValue(text, out var bytes))
+        if (!encoded.TryGetValue(text, out var entry))
         {
             // Changing texts (counters) would grow this without bound: start over past a few thousand.
-            if (utf8.Count > 4096)
+            if (encoded.Count > 4096)
             {
-                utf8.Clear();
+                encoded.Clear();
             }
-            bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+            var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
             Encoding.UTF8.GetBytes(text, bytes);
-            utf8[text] = bytes;
+            fixed (byte* p = bytes)
+            {
+                entry = new Encoded(bytes, MeasureTextEx(Font, (sbyte*)p, BakeSize, Spacing(BakeSize)));
+            }
+            encoded[text] = entry;
         }
-        return bytes;
+        return entry;
     }
+
+    private readonly record struct Encoded(byte[] Bytes, Vector2 SizeAtBake);
 }
