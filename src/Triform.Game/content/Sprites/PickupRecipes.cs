@@ -11,11 +11,11 @@ internal static class PickupRecipes
         book.Add(SpriteNames.Key, 96, 52, c => Key(c, 0, 0));
         book.Add(SpriteNames.Shield, 84, 96, Shield);
         book.Add(SpriteNames.Heart, 80, 72, c => Heart(c, 40, 38, 1f));
-        book.Add(SpriteNames.HeroBullet, 48, 20, c =>
+        book.Add(SpriteNames.HeroBullet, 64, 26, c =>
         {
-            var shot = new Capsule(10, 10, 38, 10, 5);
-            c.Glow(shot, 8, Palette.Cyan.WithAlpha(0.7f));
-            c.Fill(shot, new LinearGradient(new Vector2(8, 0), new Vector2(44, 0), Palette.Cyan.WithAlpha(0.3f), Palette.White));
+            var shot = new Capsule(12, 13, 52, 13, 7);
+            c.Glow(shot, 10, Palette.Cyan.WithAlpha(0.7f));
+            c.Fill(shot, new LinearGradient(new Vector2(8, 0), new Vector2(58, 0), Palette.Cyan.WithAlpha(0.3f), Palette.White));
         });
         book.Add(SpriteNames.EnemyBullet, 32, 32, c =>
         {
