@@ -14,10 +14,10 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false, new[] { "mediation: interstitial", "first: banners Bottom", "first: hide" })]
-    [InlineData(0, true, new[] { "first: interstitial", "first: banners Bottom", "first: hide" })]
-    [InlineData(1, false, new string[0])]
-    [InlineData(1, true, new string[0])]
+    [InlineData(0, false, new[] { "mediation: interstitial", "first: banners Bottom", "first: banners own", "first: top", "first: big", "first: hide", "first: hide top", "first: hide big" })]
+    [InlineData(0, true, new[] { "first: interstitial", "first: banners Bottom", "first: banners own", "first: top", "first: big", "first: hide", "first: hide top", "first: hide big" })]
+    [InlineData(1, false, new[] { "first: hide top", "first: hide big" })]
+    [InlineData(1, true, new[] { "first: hide top", "first: hide big" })]
     public void AdsGoToTheirNetworkUnlessRemoved(int removeAdsOnly, bool networkFirst, string[] expected)
     {
         Preferences.SetInt("RemoveAdsOnly", removeAdsOnly);
@@ -32,7 +32,12 @@ public sealed class FacadeTests : IDisposable
 
         AdsManager.Instance!.ShowInterstitial();
         AdsManager.Instance.ShowBannerAll(AdPosition.Bottom);
+        AdsManager.Instance.ShowBannerAll();
+        AdsManager.Instance.ShowBannerTop();
+        AdsManager.Instance.ShowBigBannnerAll();
         AdsManager.Instance.HideBannerAll();
+        AdsManager.Instance.HideBannerTop();
+        AdsManager.Instance.HideBigBannnerAll();
 
         Assert.Same(ads, AdsManager.Instance);
         Assert.Equal(expected, calls);
@@ -46,7 +51,12 @@ public sealed class FacadeTests : IDisposable
 
         ads.ShowInterstitial();
         ads.ShowBannerAll(AdPosition.Top);
+        ads.ShowBannerAll();
+        ads.ShowBannerTop();
+        ads.ShowBigBannnerAll();
         ads.HideBannerAll();
+        ads.HideBannerTop();
+        ads.HideBigBannnerAll();
     }
 
     [Fact]
@@ -76,9 +86,17 @@ public sealed class FacadeTests : IDisposable
     {
         public void ShowInterstitial() => calls.Add($"{name}: interstitial");
 
-        public void ShowBanners(AdPosition position) => calls.Add($"{name}: banners {position}");
+        public void ShowBanners(AdPosition? position) => calls.Add($"{name}: banners {position?.ToString() ?? "own"}");
 
         public void HideBanners() => calls.Add($"{name}: hide");
+
+        public void ShowTopBanner() => calls.Add($"{name}: top");
+
+        public void HideTopBanner() => calls.Add($"{name}: hide top");
+
+        public void ShowBigBanners() => calls.Add($"{name}: big");
+
+        public void HideBigBanners() => calls.Add($"{name}: hide big");
     }
 
     private sealed class RecordingPackage(List<string> sent) : IAnalyticsPackage

@@ -106,7 +106,8 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ReadingTakesTheFilesArrayLengthsKeepsMissingKeysAndSkipsUnknownOnes()
     {
-        WriteSave("""{"Extra":{"nested":[1,{"x":null}]},"Levels":[true,false,true,false,true,false,true],"LevelsProgress":[100,33.33],"LevelsCompleteStatus":[]}""");
+        // The second key is an escaped lone surrogate: no field's name, so skipped like any other.
+        WriteSave("""{"Extra":{"nested":[1,{"x":null}]},"\uD800":1,"Levels":[true,false,true,false,true,false,true],"LevelsProgress":[100,33.33],"LevelsCompleteStatus":[]}""");
 
         SaveFolder.StartGame(out _);
 

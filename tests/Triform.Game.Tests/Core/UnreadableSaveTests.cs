@@ -1,4 +1,5 @@
 using System.Text;
+using Triform.Engine;
 
 namespace Triform.Game.Tests.Core;
 
@@ -61,6 +62,64 @@ public sealed class UnreadableSaveTests : IDisposable
         Assert.Contains("\"Coins\":100", SaveFiles.Read(folder.SaveFile), StringComparison.Ordinal);
         saver.WriteData();
         Assert.Single(Directory.GetFiles(folder.Path, "P_0.pso.corrupt-*"));
+    }
+
+    [Fact]
+    public void ABadFileCostsNoOtherSaveEvenWhenItIsGoneBeforeTheNextSave()
+    {
+        File.WriteAllBytes(folder.SaveFile, [0x00]);
+        var second = SaveStream.Encode("""{"Coins":700}""");
+        var secondFile = Path.Combine(folder.Path, "P_1.pso");
+        File.WriteAllBytes(secondFile, second);
+        var other = new GameData();
+        var host = new HeadlessHost();
+        host.Register("First", () => new GameObject("Saver").AddComponent(new PersistableSO
+        {
+            persisterName = "P",
+            objectsToPersist = [GameDataAsset.Data, other],
+        }));
+        host.LoadScene("First");
+        Assert.Equal(0, other.Coins);
+        File.Delete(folder.SaveFile);
+
+        PersistableSO.Instance!.WriteData();
+
+        Assert.Single(folder.OutputLines);
+        Assert.Contains("\"Coins\":100", SaveFiles.Read(folder.SaveFile), StringComparison.Ordinal);
+        Assert.Equal(second, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Path, "P_1.pso.unread-*"))));
+        Assert.Contains("\"Coins\":0", SaveFiles.Read(secondFile), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnUnusableDataFolderCostsOneLinePerAttemptAndTheGameGoesOn()
+    {
+        var blocker = Path.Combine(folder.Path, "blocker");
+        File.WriteAllText(blocker, "");
+        DataFolder.Path = Path.Combine(blocker, "saves");
+
+        SaveFolder.StartGame(out var saver);
+        saver.WriteData();
+
+        Assert.Equal(GameDataAsset.StartingCoins, GameDataAsset.Data.Coins);
+        Assert.Equal(2, folder.OutputLines.Length);
+    }
+
+    [Fact]
+    public async Task ANamedPipeInPlaceOfTheSaveIsRefusedWithoutWaitingForAWriter()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.SaveFile))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        var read = Task.Run(() => Assert.Throws<InvalidDataException>(() => SaveFiles.Read(folder.SaveFile)));
+
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        await read;
     }
 
     [Fact]

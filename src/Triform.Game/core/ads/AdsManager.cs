@@ -35,19 +35,48 @@ public sealed class AdsManager : Component
         (NetworkFirst ? FirstNetwork : MediationNetwork)?.ShowInterstitial();
     }
 
-    public void ShowBannerAll(AdPosition position)
-    {
-        if (!AdsRemoved)
-        {
-            FirstNetwork?.ShowBanners(position);
-        }
-    }
+    public void ShowBannerAll(AdPosition position) => ShowBanners(position);
+
+    /// <summary>Every banner slot at its own position; no scene calls it.</summary>
+    public void ShowBannerAll() => ShowBanners(null);
 
     public void HideBannerAll()
     {
         if (!AdsRemoved)
         {
             FirstNetwork?.HideBanners();
+        }
+    }
+
+    /// <summary>The first banner slot placed at the top; no scene calls it.</summary>
+    public void ShowBannerTop()
+    {
+        if (!AdsRemoved)
+        {
+            FirstNetwork?.ShowTopBanner();
+        }
+    }
+
+    /// <summary>No scene calls it.</summary>
+    public void HideBannerTop() => FirstNetwork?.HideTopBanner();
+
+    /// <summary>Every big banner slot; no scene calls it.</summary>
+    public void ShowBigBannnerAll()
+    {
+        if (!AdsRemoved)
+        {
+            FirstNetwork?.ShowBigBanners();
+        }
+    }
+
+    /// <summary>No scene calls it.</summary>
+    public void HideBigBannnerAll() => FirstNetwork?.HideBigBanners();
+
+    private void ShowBanners(AdPosition? position)
+    {
+        if (!AdsRemoved)
+        {
+            FirstNetwork?.ShowBanners(position);
         }
     }
 

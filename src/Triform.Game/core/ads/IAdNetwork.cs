@@ -5,7 +5,17 @@ public interface IAdNetwork
 {
     void ShowInterstitial();
 
-    void ShowBanners(AdPosition position);
+    /// <summary>Every banner slot shows at <paramref name="position"/>, or at its own position when none is given.</summary>
+    void ShowBanners(AdPosition? position);
 
     void HideBanners();
+
+    /// <summary>The first banner slot placed at the top.</summary>
+    void ShowTopBanner();
+
+    void HideTopBanner();
+
+    void ShowBigBanners();
+
+    void HideBigBanners();
 }

@@ -27,7 +27,7 @@ internal static class GameDataJson
         float[]? progress = null;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var key = reader.GetString();
+            var key = KeyOf(ref reader);
             reader.Read();
             switch (key)
             {
@@ -62,6 +62,20 @@ internal static class GameDataJson
         data.Levels = levels ?? data.Levels;
         data.LevelsCompleteStatus = completeStatus ?? data.LevelsCompleteStatus;
         data.LevelsProgress = progress ?? data.LevelsProgress;
+    }
+
+    /// <summary>The current property's name, or null when it cannot be a field's name.</summary>
+    private static string? KeyOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            // An escaped lone surrogate has no text form, so it names no field: skipped like any unknown key.
+            return null;
+        }
     }
 
     private static int ReadInt(ref Utf8JsonReader reader, string key) =>

@@ -12,8 +12,9 @@ public sealed class PersistableSO : Component
 {
     private static WorldLocal<PersistableSO> instance;
 
-    // Files that failed to load: each is kept aside under a new name before a save replaces it.
-    private readonly HashSet<int> unreadable = [];
+    // Files that failed to load, and those after them that loading never reached: each is kept aside
+    // under a new name before a save replaces it, so that a bad file costs no other save.
+    private readonly Dictionary<int, string> notLoaded = [];
 
     /// <summary>First part of every save file name.</summary>
     public string persisterName = "";
@@ -29,26 +30,25 @@ public sealed class PersistableSO : Component
 
     /// <summary>The save file of record <paramref name="index"/>.</summary>
     public string FilePath(int index) =>
-        Path.Combine(DataFolder.Path, string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso"));
+        Path.Join(DataFolder.Path, string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso"));
 
     /// <summary>Saves every record now, in order; the first failure stops this call.</summary>
     public void WriteData()
     {
         for (var i = 0; i < objectsToPersist.Count; i++)
         {
-            var path = FilePath(i);
             try
             {
-                if (unreadable.Contains(i))
+                var path = FilePath(i);
+                if (notLoaded.Remove(i, out var reason))
                 {
-                    SaveFiles.KeepAside(path);
-                    unreadable.Remove(i);
+                    SaveFiles.KeepAside(path, reason);
                 }
                 SaveFiles.Write(path, objectsToPersist[i].ToJson());
             }
             catch (Exception e) when (SaveFiles.IsWriteFailure(e))
             {
-                StandardOutput.WriteLine($"{path}: {e.Message}");
+                StandardOutput.WriteLine(FailureText(i, e));
                 return;
             }
         }
@@ -77,21 +77,28 @@ public sealed class PersistableSO : Component
     {
         for (var i = 0; i < objectsToPersist.Count; i++)
         {
-            var path = FilePath(i);
-            if (!File.Exists(path))
-            {
-                continue;
-            }
             try
             {
-                objectsToPersist[i].OverwriteFromJson(SaveFiles.Read(path));
+                var path = FilePath(i);
+                if (File.Exists(path))
+                {
+                    objectsToPersist[i].OverwriteFromJson(SaveFiles.Read(path));
+                }
             }
             catch (Exception e) when (SaveFiles.IsReadFailure(e))
             {
-                StandardOutput.WriteLine($"{path}: {e.Message}");
-                unreadable.Add(i);
+                StandardOutput.WriteLine(FailureText(i, e));
+                notLoaded[i] = "corrupt";
+                for (var later = i + 1; later < objectsToPersist.Count; later++)
+                {
+                    notLoaded[later] = "unread";
+                }
                 return;
             }
         }
     }
+
+    // The path itself may be what failed (an unusable data folder), so the line names the file by number.
+    private string FailureText(int index, Exception e) =>
+        string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso: {e.Message}");
 }

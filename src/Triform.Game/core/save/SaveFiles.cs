@@ -13,6 +13,11 @@ internal static class SaveFiles
     /// <summary>The JSON text of a save file; a file larger than <see cref="MaxFileBytes"/> is refused before decoding.</summary>
     public static string Read(string path)
     {
+        // Sized before it is opened: opening a named pipe would wait for a writer that never comes.
+        if (new FileInfo(path).Length == 0)
+        {
+            throw new InvalidDataException("The save file is empty.");
+        }
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
         if (file.Length > MaxFileBytes)
         {
@@ -34,17 +39,23 @@ internal static class SaveFiles
         AtomicFile.Write(path, bytes);
     }
 
-    /// <summary>Renames a save file that could not be read, so that what it holds is not lost; returns the new path.</summary>
-    public static string KeepAside(string path)
+    /// <summary>
+    /// Renames a save file that was not loaded, so that what it holds is not lost; a file that is gone
+    /// already needs nothing. <paramref name="reason"/> goes into the new name.
+    /// </summary>
+    public static void KeepAside(string path, string reason)
     {
+        if (!File.Exists(path))
+        {
+            return;
+        }
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
+        var aside = $"{path}.{reason}-{stamp}";
         for (var n = 2; File.Exists(aside); n++)
         {
-            aside = string.Create(CultureInfo.InvariantCulture, $"{path}.corrupt-{stamp}-{n}");
+            aside = string.Create(CultureInfo.InvariantCulture, $"{path}.{reason}-{stamp}-{n}");
         }
         File.Move(path, aside);
-        return aside;
     }
 
     /// <summary>The failures that the file system, the NRBF decoder and the JSON reader document for bad input.</summary>
