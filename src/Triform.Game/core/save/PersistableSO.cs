@@ -40,9 +40,11 @@ public sealed class PersistableSO : Component
             try
             {
                 var path = FilePath(i);
-                if (notLoaded.Remove(i, out var reason))
+                if (notLoaded.TryGetValue(i, out var reason))
                 {
+                    // Unmarked only once moved: if the move fails, the next save tries again first.
                     SaveFiles.KeepAside(path, reason);
+                    notLoaded.Remove(i);
                 }
                 SaveFiles.Write(path, objectsToPersist[i].ToJson());
             }
