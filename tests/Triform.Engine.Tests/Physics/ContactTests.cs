@@ -141,11 +141,13 @@ public class ContactTests
         var robot = PhysicsScene.Box("Robot", Vector2.Zero, new Vector2(2f, 2f), body: RigidbodyType.Kinematic);
         using var logs = Log.Capture();
         scene.Run(3);
-        // The first coin hides the robot: the other coins' begins are dropped and leave no pair behind.
-        Assert.Equal([1, 0, 0], coins.ConvertAll(c => c.Hits));
+        // The first coin to hear of the robot hides it: the other coins' begins are dropped and leave no pair behind.
+        Assert.Equal(1, coins.Sum(c => c.Hits));
+        // Shown again, the robot is news to the two coins left (a begin, not a continue); the first hides it again.
         robot.SetActive(true);
         scene.Run();
-        Assert.Equal([1, 1, 0], coins.ConvertAll(c => c.Hits));
+        Assert.Equal(2, coins.Sum(c => c.Hits));
+        Assert.DoesNotContain(coins, c => c.Hits > 1);
         Assert.Empty(logs.Entries);
     }
 }
