@@ -15,6 +15,7 @@ internal sealed class ContactTracker
 {
     private readonly Dictionary<ContactPair, int> lastTouched = [];
     private readonly Dictionary<ContactPair, int> touchingContacts = [];
+    private readonly HashSet<ContactPair> droppedCollisions = [];
     private readonly List<ContactPair> ended = [];
     private readonly List<ContactReport> reports = [];
     private int step;
@@ -89,19 +90,28 @@ internal sealed class ContactTracker
             reports.Add(new ContactReport(ended[i], ReportKind.TriggerEnd));
         }
         ended.Clear();
-        // Handlers may disable colliders or hide objects: a begin or continue is only delivered
-        // while both colliders are still live, and a begin that is dropped leaves no pair to end.
+        // Handlers may disable colliders or hide objects (ending contacts, which adds reports to this
+        // same list): a begin or continue is only delivered while both colliders are still live,
+        // and a begin that is dropped is not followed by its end.
         for (var i = 0; i < reports.Count; i++)
         {
             var report = reports[i];
             var (first, second) = (report.Pair.First, report.Pair.Second);
-            var isEnd = report.Kind is ReportKind.TriggerEnd or ReportKind.CollisionEnd;
-            if (!isEnd && !(first.IsLive && second.IsLive))
+            if (report.Kind is ReportKind.TriggerBegin or ReportKind.TriggerContinue or ReportKind.CollisionBegin
+                && !(first.IsLive && second.IsLive))
             {
                 if (report.Kind == ReportKind.TriggerBegin)
                 {
                     lastTouched.Remove(report.Pair);
                 }
+                else if (report.Kind == ReportKind.CollisionBegin)
+                {
+                    droppedCollisions.Add(report.Pair);
+                }
+                continue;
+            }
+            if (report.Kind == ReportKind.CollisionEnd && droppedCollisions.Remove(report.Pair))
+            {
                 continue;
             }
             Deliver(first, second, report.Kind);

@@ -150,4 +150,35 @@ public class ContactTests
         Assert.DoesNotContain(coins, c => c.Hits > 1);
         Assert.Empty(logs.Entries);
     }
+
+    private sealed class Crusher : Component
+    {
+        internal List<GameObject> Victims { get; } = [];
+
+        protected internal override void OnCollisionBegin(Collider other)
+        {
+            foreach (var victim in Victims)
+            {
+                if (victim != other.GameObject)
+                {
+                    victim.SetActive(false);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void ACollisionWhoseBeginWasDroppedReportsNoEnd()
+    {
+        var scene = new PhysicsScene();
+        var ground = PhysicsScene.Ground();
+        var log = ground.AddComponent<ContactLog>();
+        var crusher = ground.AddComponent<Crusher>();
+        // Both land in the same step; the first report hides the other box before its begin is delivered.
+        crusher.Victims.Add(PhysicsScene.Box("A", new Vector2(-2f, 1f), Vector2.One, body: RigidbodyType.Dynamic));
+        crusher.Victims.Add(PhysicsScene.Box("B", new Vector2(2f, 1f), Vector2.One, body: RigidbodyType.Dynamic));
+        scene.Run(60);
+        Assert.Single(log.Entries);
+        Assert.StartsWith("collision-begin ", log.Entries[0]);
+    }
 }
