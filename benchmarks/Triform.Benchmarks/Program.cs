@@ -5,5 +5,14 @@ namespace Triform.Benchmarks;
 internal static class Program
 {
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- --filter '*'
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- draw-side-by-side   (under a display)
+    private static void Main(string[] args)
+    {
+        if (args is ["draw-side-by-side"])
+        {
+            DrawBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

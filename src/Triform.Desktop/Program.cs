@@ -1,16 +1,9 @@
-using Triform.Engine;
-using Triform.Game;
+using Triform.Desktop.Cli;
 
 namespace Triform.Desktop;
 
 internal static class Program
 {
-    private static int Main()
-    {
-        var host = new HeadlessHost();
-        GameScenes.RegisterAll();
-        host.Step(60);
-        Console.WriteLine($"Ran {Time.FrameCount} frames headless.");
-        return 0;
-    }
+    private static int Main(string[] args) =>
+        GameCommand.Invoke(GameCommand.Create(Launcher.Run, SaveCommand.Create()), args, Console.Out, Console.Error);
 }

@@ -1,3 +1,5 @@
+using Triform.Engine;
+
 namespace Triform.Game;
 
 /// <summary>Registers every scene of the game with the engine.</summary>
@@ -5,5 +7,6 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
+        Scenes.Register(SandboxScene.Name, SandboxScene.Build);
     }
 }

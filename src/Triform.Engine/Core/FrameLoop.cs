@@ -2,7 +2,7 @@ namespace Triform.Engine;
 
 /// <summary>
 /// One frame, in this order (the contract the game relies on):
-/// 1. a pending scene load; 2. fixed physics steps (handlers, world step, contacts);
+/// 0. input written since the last frame is latched; 1. a pending scene load; 2. fixed physics steps (handlers, world step, contacts);
 /// 3. pointer taps and drags; 4. first-frame then every-frame handlers;
 /// 5. routines waiting on frames or seconds, then due delayed calls; 6. tweens;
 /// 7. after-frame handlers. The host then draws and calls <see cref="EndFrame"/>:
@@ -25,6 +25,7 @@ public sealed partial class World
         Time.SinceStart += Time.Delta;
         Time.UnscaledSinceStart += unscaled;
 
+        Input.Latch(unscaled);
         Scenes.ApplyPendingLoad();
         RunPhysicsSteps();
         Pointer.Dispatch();

@@ -20,6 +20,8 @@ public class FrameOrderTests
         {
             Calls.Add("first");
             Invoke(nameof(Later), 0f);
+            Invoke(nameof(Again), 0.01f);
+            Tween.Float(() => 0f, _ => { }, 1f, 0.01f).OnComplete(() => Calls.Add("tween"));
             StartRoutine(Waiting());
         }
 
@@ -31,11 +33,15 @@ public class FrameOrderTests
 
         private void Later() => Calls.Add("delayed");
 
+        private void Again() => Calls.Add("delayed-again");
+
         private IEnumerator Waiting()
         {
             Calls.Add("routine-start");
             yield return null;
             Calls.Add("routine-resumed");
+            yield return WaitForEndOfFrame.Instance;
+            Calls.Add("end-of-frame");
         }
     }
 
@@ -51,7 +57,11 @@ public class FrameOrderTests
 
         recorder.Calls.Clear();
         host.Step(1, 0.02f);
-        Assert.Equal(["physics", "frame", "routine-resumed", "after"], recorder.Calls);
+        Assert.Equal(["physics", "frame", "routine-resumed", "delayed-again", "tween", "after", "end-of-frame"], recorder.Calls);
+
+        recorder.Calls.Clear();
+        host.Step(1, 0.001f);
+        Assert.Equal(["frame", "after"], recorder.Calls);
 
         recorder.Calls.Clear();
         host.LoadScene("B");

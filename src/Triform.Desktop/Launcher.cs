@@ -1,0 +1,53 @@
+using Triform.Desktop.Cli;
+using Triform.Engine;
+
+namespace Triform.Desktop;
+
+/// <summary>Turns the options into a run: data folder, log, seed, script, then a window or a headless loop.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (options.DataDir is not null)
+        {
+            DataFolder.Path = options.DataDir;
+        }
+        using var log = LogFile.Open(options.LogFile ?? Path.Combine(DataFolder.Path, "triform.log"));
+        try
+        {
+            return RunLogged(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Unhandled exception: {e}");
+            Console.Error.WriteLine($"triform: stopped by an error: {e.Message}" + (log is null ? "" : $" (details in {log.Path})"));
+            return 1;
+        }
+    }
+
+    private static int RunLogged(LaunchOptions options)
+    {
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.Script is not null)
+        {
+            try
+            {
+                script = ScriptFormat.Parse(File.ReadAllText(options.Script));
+            }
+            catch (ScriptSyntaxException e)
+            {
+                Console.Error.WriteLine($"triform: {options.Script}: {e.Message}");
+                return GameCommand.UsageError;
+            }
+        }
+        if (options.Headless && script is null && options.At is null)
+        {
+            Console.Error.WriteLine("triform: --headless needs --script or --at to know when to stop");
+            return GameCommand.UsageError;
+        }
+        var seed = options.Seed ?? Random.Shared.Next();
+        Log.Info($"Triform starting with --seed {seed}; data folder {DataFolder.Path}");
+        var run = new RunPlan(options, script, seed);
+        return options.Headless ? HeadlessRun.Run(run) : WindowRun.Run(run);
+    }
+}

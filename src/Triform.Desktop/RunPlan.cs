@@ -1,0 +1,25 @@
+using Triform.Desktop.Cli;
+using Triform.Engine;
+using Triform.Game;
+
+namespace Triform.Desktop;
+
+/// <summary>What both kinds of run share: the options, the parsed script, the seed and the scene to open.</summary>
+internal sealed record RunPlan(LaunchOptions Options, IReadOnlyList<ScriptCommand>? Script, int Seed)
+{
+    /// <summary>The game's own first scene once it exists, the engine sandbox until then.</summary>
+    public static string DefaultScene => Scenes.IsRegistered("Splash") ? "Splash" : "Sandbox";
+
+    /// <summary>Registers the game's scenes in the current world and checks the scene asked for; null with a message if unknown.</summary>
+    public string? ResolveScene()
+    {
+        GameScenes.RegisterAll();
+        var name = Options.Scene ?? DefaultScene;
+        if (Scenes.IsRegistered(name))
+        {
+            return name;
+        }
+        Console.Error.WriteLine($"triform: no scene named '{name}' (scenes: {string.Join(", ", Scenes.Names.Order(StringComparer.Ordinal))})");
+        return null;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Numerics;
+using Triform.Engine;
+using Triform.Engine.Raylib;
+
+namespace Triform.Desktop;
+
+/// <summary>
+/// The real window: the splash at once, content uploaded behind it, then frames on the wall clock
+/// (or exactly 1/60 s a frame while recording, so the recording replays frame for frame).
+/// </summary>
+internal static class WindowRun
+{
+    /// <summary>The game is laid out for this screen; the window shows it scaled and letterboxed.</summary>
+    public static readonly Vector2 VirtualSize = new(1920, 1080);
+
+    public static int Run(RunPlan plan)
+    {
+        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, plan.Options.Fps);
+        SplashScreen.Draw(window, 0f);
+        Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
+        Log.Info($"Text font: {window.LoadFont().Name}");
+        SplashScreen.Draw(window, 0.1f);
+
+        using var audio = new AudioOut();
+        using var textures = new TextureCache();
+        var realClock = new RealClock();
+        var fixedClock = new ManualClock();
+        var recording = plan.Options.Record is not null;
+        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
+        var scene = plan.ResolveScene();
+        if (scene is null)
+        {
+            return Cli.GameCommand.UsageError;
+        }
+        ContentLoader.Load(window, textures, audio);
+
+        var world = host.World;
+        var input = new RaylibInput();
+        var worldRenderer = new WorldRenderer(window, textures);
+        var uiRenderer = new UiRenderer(window, textures);
+        host.Draw = () =>
+        {
+            worldRenderer.Draw(world);
+            uiRenderer.Draw(world);
+        };
+        Scenes.Load(scene);
+        PlaySession? session = null;
+        try
+        {
+            while (session?.Finished != true)
+            {
+                if (window.CloseRequested)
+                {
+                    session?.Close();
+                    break;
+                }
+                realClock.Sample();
+                fixedClock.Advance(HeadlessHost.DefaultDelta);
+                session?.BeforeFrame();
+                window.BeginFrame();
+                if (session?.Scripted != true)
+                {
+                    input.Poll(world.Input, window.Letterbox);
+                }
+                host.RunFrame();
+                audio.Update();
+                window.EndFrame(session?.ScreenshotThisFrame);
+                session?.AfterFrame();
+                if (session is null)
+                {
+                    session = new PlaySession(plan, scene, canScreenshot: true);
+                    input.Recorder = session.Recorder;
+                }
+            }
+            return session?.ExitCode ?? 0;
+        }
+        finally
+        {
+            session?.Dispose();
+            Preferences.Save();
+        }
+    }
+
+    private static double StartupMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+}

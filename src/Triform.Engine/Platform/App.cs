@@ -1,0 +1,35 @@
+namespace Triform.Engine;
+
+/// <summary>
+/// Requests from the game to the app around it. They only record the wish: the backend reads
+/// them every frame (closes the window after <see cref="Quit"/>, keeps the screen from dimming,
+/// buzzes or ignores vibrations); headless runs and tests read them directly.
+/// </summary>
+public static class App
+{
+    /// <summary>Whether the screen must never sleep or dim while the game runs.</summary>
+    public static bool KeepScreenAwake
+    {
+        get => World.Current.App.KeepScreenAwake;
+        set => World.Current.App.KeepScreenAwake = value;
+    }
+
+    /// <summary>True once <see cref="Quit"/> was called; the backend ends the run after the frame.</summary>
+    public static bool QuitRequested => World.Current.App.QuitRequested;
+
+    /// <summary>How many vibrations were asked for so far; the backend buzzes when it grows.</summary>
+    public static int VibrationRequests => World.Current.App.Vibrations;
+
+    /// <summary>Asks the app to end; preferences are saved by the backend on the way out.</summary>
+    public static void Quit()
+    {
+        if (!World.Current.App.QuitRequested)
+        {
+            Log.Info("Quit requested.");
+        }
+        World.Current.App.QuitRequested = true;
+    }
+
+    /// <summary>Asks for one short buzz of the device.</summary>
+    public static void Vibrate() => World.Current.App.Vibrations++;
+}

@@ -1,0 +1,13 @@
+namespace Triform.Engine;
+
+public sealed partial class World
+{
+    private PreferenceStore? preferences;
+
+    /// <summary>Loaded from the data folder on first use, so a test can point the folder first.</summary>
+    internal PreferenceStore Preferences => preferences ??= PreferenceStore.Open();
+
+    internal Dictionary<string, object> Resources { get; } = new(StringComparer.Ordinal);
+
+    internal AppRequests App { get; } = new();
+}

@@ -1,0 +1,55 @@
+using Triform.Engine;
+
+namespace Triform.Game;
+
+/// <summary>
+/// The game's one door to ads. Every call returns at once and the game goes on the same whether an
+/// ad shows or not; with the stored preference "RemoveAdsOnly" at 1 nothing is shown. One per scene
+/// that shows ads, the newest registered.
+/// </summary>
+public sealed class AdsManager : Component
+{
+    public const string RemoveAdsKey = "RemoveAdsOnly";
+
+    /// <summary>When true, interstitials go to the first network before the mediation network; nothing sets it.</summary>
+    public static bool NetworkFirst;
+
+    public static AdsManager? Instance { get; private set; }
+
+    /// <summary>The first ad network's bridge: banners, and interstitials when it is asked first.</summary>
+    public IAdNetwork? FirstNetwork;
+
+    /// <summary>The mediation network's bridge: interstitials.</summary>
+    public IAdNetwork? MediationNetwork;
+
+    /// <summary>Whether the player has ads removed (read, never written, by the game).</summary>
+    public static bool AdsRemoved => Preferences.GetInt(RemoveAdsKey, 0) == 1;
+
+    public void ShowInterstitial()
+    {
+        Log.Info("Show Ad...........");
+        if (AdsRemoved)
+        {
+            return;
+        }
+        (NetworkFirst ? FirstNetwork : MediationNetwork)?.ShowInterstitial();
+    }
+
+    public void ShowBannerAll(AdPosition position)
+    {
+        if (!AdsRemoved)
+        {
+            FirstNetwork?.ShowBanners(position);
+        }
+    }
+
+    public void HideBannerAll()
+    {
+        if (!AdsRemoved)
+        {
+            FirstNetwork?.HideBanners();
+        }
+    }
+
+    protected override void OnCreated() => Instance = this;
+}

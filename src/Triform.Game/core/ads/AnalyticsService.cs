@@ -1,0 +1,50 @@
+using Triform.Engine;
+
+namespace Triform.Game;
+
+/// <summary>
+/// Reports progress milestones by name. Events are dropped until the service is initialised (the
+/// package has said it can run). The first service created survives every scene load; a later copy
+/// removes itself.
+/// </summary>
+public sealed class AnalyticsService : Component
+{
+    private static WorldLocal<AnalyticsService> live;
+
+    /// <summary>Where events go once the service is initialised; none means they go only to the log.</summary>
+    public IAnalyticsPackage? Package;
+
+    public static AnalyticsService? Instance => live.Value;
+
+    /// <summary>Set by the start-up once the analytics package has reported that it can run.</summary>
+    public bool IsInitialized { get; set; }
+
+    public void LogEvent(string name)
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+        Log.Info($"Analytics event: {name}");
+        try
+        {
+            Package?.Send(name);
+        }
+        catch (Exception e)
+        {
+            // A failing report must never disturb play.
+            Log.Error($"Analytics event {name} was not sent: {e.Message}");
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (Instance is not null)
+        {
+            GameObject.Destroy(this);
+            return;
+        }
+        live.Value = this;
+        GameObject.SurviveSceneLoads();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Triform.Game;
+
+/// <summary>The analytics package behind <see cref="AnalyticsService"/>: named events without parameters.</summary>
+public interface IAnalyticsPackage
+{
+    void Send(string eventName);
+}

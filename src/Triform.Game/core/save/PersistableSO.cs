@@ -1,0 +1,97 @@
+using System.Globalization;
+using Triform.Engine;
+
+namespace Triform.Game;
+
+/// <summary>
+/// Copies the data records to and from their save files: loads once, on the first frame of the
+/// first scene that holds it, and saves whenever a progress milestone calls <see cref="WriteData"/>.
+/// Failures go to the standard output and the game goes on with the values it has.
+/// </summary>
+public sealed class PersistableSO : Component
+{
+    private static WorldLocal<PersistableSO> instance;
+
+    // Files that failed to load: each is kept aside under a new name before a save replaces it.
+    private readonly HashSet<int> unreadable = [];
+
+    /// <summary>First part of every save file name.</summary>
+    public string persisterName = "";
+
+    /// <summary>The records to save and load; a record's position is its file number.</summary>
+    public List<IDataRecord> objectsToPersist = [];
+
+    /// <summary>Set up in the scene; nothing reads it.</summary>
+    public GameData? levelStatus;
+
+    /// <summary>The live save component: the first one created in this run.</summary>
+    public static PersistableSO? Instance => instance.Value;
+
+    /// <summary>The save file of record <paramref name="index"/>.</summary>
+    public string FilePath(int index) =>
+        Path.Combine(DataFolder.Path, string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso"));
+
+    /// <summary>Saves every record now, in order; the first failure stops this call.</summary>
+    public void WriteData()
+    {
+        for (var i = 0; i < objectsToPersist.Count; i++)
+        {
+            var path = FilePath(i);
+            try
+            {
+                if (unreadable.Contains(i))
+                {
+                    SaveFiles.KeepAside(path);
+                    unreadable.Remove(i);
+                }
+                SaveFiles.Write(path, objectsToPersist[i].ToJson());
+            }
+            catch (Exception e) when (SaveFiles.IsWriteFailure(e))
+            {
+                StandardOutput.WriteLine($"{path}: {e.Message}");
+                return;
+            }
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (Instance is not null)
+        {
+            GameObject.Destroy(this);
+            return;
+        }
+        instance.Value = this;
+        GameObject.SurviveSceneLoads();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Instance == this)
+        {
+            Load();
+        }
+    }
+
+    private void Load()
+    {
+        for (var i = 0; i < objectsToPersist.Count; i++)
+        {
+            var path = FilePath(i);
+            if (!File.Exists(path))
+            {
+                continue;
+            }
+            try
+            {
+                objectsToPersist[i].OverwriteFromJson(SaveFiles.Read(path));
+            }
+            catch (Exception e) when (SaveFiles.IsReadFailure(e))
+            {
+                StandardOutput.WriteLine($"{path}: {e.Message}");
+                unreadable.Add(i);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,55 @@
+namespace Triform.Game;
+
+/// <summary>
+/// Inspect and write save files from the command line, with the game's own reader and writer, so
+/// that what the tool accepts is exactly what the game accepts.
+/// </summary>
+public static class SaveTool
+{
+    /// <summary>Prints the save's JSON text; exit code 1 and one line on <paramref name="error"/> if the game would refuse it.</summary>
+    public static int Show(string path, TextWriter output, TextWriter error)
+    {
+        if (!File.Exists(path))
+        {
+            error.WriteLine($"{path}: no such save file.");
+            return 1;
+        }
+        try
+        {
+            var json = SaveFiles.Read(path);
+            GameDataAsset.CreateInitial().OverwriteFromJson(json);
+            output.WriteLine(json);
+            return 0;
+        }
+        catch (Exception e) when (SaveFiles.IsReadFailure(e))
+        {
+            error.WriteLine($"{path}: the game would not load this save: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Writes a save file from the JSON text on <paramref name="input"/>; refuses text the game would not load.</summary>
+    public static int Write(string path, TextReader input, TextWriter error)
+    {
+        var json = input.ReadToEnd().Trim();
+        try
+        {
+            GameDataAsset.CreateInitial().OverwriteFromJson(json);
+        }
+        catch (Exception e) when (SaveFiles.IsReadFailure(e))
+        {
+            error.WriteLine($"The text is not a save the game would load: {e.Message}");
+            return 1;
+        }
+        try
+        {
+            SaveFiles.Write(path, json);
+            return 0;
+        }
+        catch (Exception e) when (SaveFiles.IsWriteFailure(e))
+        {
+            error.WriteLine($"{path}: {e.Message}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using Triform.Desktop.Cli;
+
+namespace Triform.Desktop.Tests.Cli;
+
+public class GameCommandTests
+{
+    private static (int Code, LaunchOptions? Options, string Error) Parse(params string[] args)
+    {
+        LaunchOptions? seen = null;
+        var root = GameCommand.Create(o =>
+        {
+            seen = o;
+            return 0;
+        });
+        var error = new StringWriter();
+        var code = GameCommand.Invoke(root, args, new StringWriter(), error);
+        return (code, seen, error.ToString());
+    }
+
+    [Fact]
+    public void EveryOptionReachesTheRun()
+    {
+        var script = Path.GetTempFileName();
+        try
+        {
+            var (code, o, _) = Parse(
+                "--scene", "Sandbox", "--data-dir", "/tmp/d", "--seed", "7", "--headless", "--script", script,
+                "--record", "r.txt", "--screenshot", "s.png", "--at", "2.5", "--log", "l.log", "--fps", "30", "--fullscreen");
+            Assert.Equal(0, code);
+            Assert.Equal(
+                new LaunchOptions
+                {
+                    Scene = "Sandbox", DataDir = "/tmp/d", Seed = 7, Headless = true, Script = Path.GetFullPath(script),
+                    Record = "r.txt", Screenshot = "s.png", At = 2.5, LogFile = "l.log", Fps = 30, Fullscreen = true,
+                },
+                o);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Fact]
+    public void LeftOutOptionsStayUnset()
+    {
+        var (code, o, _) = Parse();
+        Assert.Equal(0, code);
+        Assert.Equal(new LaunchOptions(), o);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--seed abc", "abc")]
+    [InlineData("--fps 0", "--fps")]
+    [InlineData("--fps -5", "--fps")]
+    [InlineData("--at -1", "--at")]
+    [InlineData("--script /no/such/file.txt", "/no/such/file.txt")]
+    [InlineData("--scene", "--scene")]
+    public void ABadCommandLinePrintsOneLineNamingItAndExitsWithTwo(string args, string named)
+    {
+        var (code, o, error) = Parse(args.Split(' '));
+        Assert.Equal(GameCommand.UsageError, code);
+        Assert.Null(o);
+        Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.Contains(named, error, StringComparison.Ordinal);
+    }
+}

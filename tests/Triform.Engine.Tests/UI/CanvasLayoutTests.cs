@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Triform.Engine.Tests.UI;
+
+public class CanvasLayoutTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(960, 540, 0.5f)]
+    [InlineData(3840, 1080, 1.41421356f)]
+    public void ElementsScaleWithTheScreenAndKeepToTheirAnchors(int width, int height, float expectedScale)
+    {
+        var ui = new UiFixture(width, height);
+        // A 200x100 badge pinned to the top-right corner, 20 units in from both edges.
+        var badge = ui.AddImage("Badge", Vector2.Zero, new Vector2(200, 100)).RectTransform;
+        badge.AnchorMin = Vector2.One;
+        badge.AnchorMax = Vector2.One;
+        badge.Pivot = Vector2.One;
+        badge.AnchoredPosition = new Vector2(-20, -20);
+        // A bar stretched across the bottom with 10 units of margin each side, 50 high.
+        var bar = ui.AddImage("Bar", Vector2.Zero, Vector2.Zero).RectTransform;
+        bar.AnchorMin = Vector2.Zero;
+        bar.AnchorMax = new Vector2(1, 0);
+        bar.Pivot = Vector2.Zero;
+        bar.SizeDelta = new Vector2(-20, 50);
+        bar.AnchoredPosition = new Vector2(10, 0);
+
+        var items = ui.Host.World.Ui.DrawList;
+
+        Assert.Equal(expectedScale, ui.Canvas.Scale, 4);
+        var s = expectedScale;
+        AssertRect(new Rect(width - (220 * s), height - (120 * s), 200 * s, 100 * s), items[0].ScreenRect);
+        AssertRect(new Rect(10 * s, 0, width - (20 * s), 50 * s), items[1].ScreenRect);
+    }
+
+    [Fact]
+    public void ResizingTheScreenKeepsAnchoredPlaces()
+    {
+        var ui = new UiFixture();
+        var badge = ui.AddImage("Badge", Vector2.Zero, new Vector2(200, 100)).RectTransform;
+        badge.AnchorMin = badge.AnchorMax = badge.Pivot = Vector2.One;
+        Assert.Equal(new Rect(1720, 980, 200, 100), ui.Host.World.Ui.DrawList[0].ScreenRect);
+
+        ui.Host.World.Input.SetScreenSize(1080, 1080);
+        ui.Canvas.MatchWidthOrHeight = 1f;
+        Assert.Equal(new Rect(880, 980, 200, 100), ui.Host.World.Ui.DrawList[0].ScreenRect);
+        Assert.Equal(Vector2.Zero, badge.AnchoredPosition);
+    }
+
+    [Fact]
+    public void DrawOrderFollowsCanvasesThenTheHierarchyAndSkipsHiddenObjects()
+    {
+        var ui = new UiFixture();
+        var panel = ui.AddImage("Panel", Vector2.Zero, new Vector2(500, 500));
+        var label = new GameObject("Label").AddComponent<Text>();
+        UiFixture.Place(label.GameObject, panel.Transform, Vector2.Zero, new Vector2(100, 40));
+        var overlayCanvas = new GameObject("Overlay").AddComponent(new Canvas { SortingOrder = 10 });
+        var overlay = ui.AddImage("Fade", Vector2.Zero, new Vector2(1920, 1080), overlayCanvas.Transform);
+        var later = ui.AddImage("Later", Vector2.Zero, new Vector2(10, 10));
+
+        Assert.Equal([panel, label, later, overlay], ui.Host.World.Ui.DrawList.Select(i => i.Graphic));
+        panel.GameObject.SetActive(false);
+        Assert.Equal([later, overlay], ui.Host.World.Ui.DrawList.Select(i => i.Graphic));
+    }
+
+    private static void AssertRect(Rect expected, Rect actual)
+    {
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+        Assert.Equal(expected.Width, actual.Width, 2);
+        Assert.Equal(expected.Height, actual.Height, 2);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Triform.Engine.Tests.UI;
+
+public class ScrollViewTests
+{
+    private readonly UiFixture ui = new();
+    private readonly ScrollView scroll;
+    private readonly Button entry;
+    private int clicks;
+
+    public ScrollViewTests()
+    {
+        // A 400x100 tray at (100, 100) holding a 1200-wide strip; its first entry sits at the left.
+        var viewport = ui.AddImage("Tray", new Vector2(100, 100), new Vector2(400, 100));
+        var content = new GameObject("Content");
+        var contentRect = UiFixture.Place(content, viewport.Transform, Vector2.Zero, new Vector2(1200, 100));
+        scroll = viewport.GameObject.AddComponent(new ScrollView { Content = contentRect, Vertical = false });
+        entry = ui.AddImage("Entry", Vector2.Zero, new Vector2(100, 100), content.Transform).GameObject.AddComponent<Button>();
+        entry.OnClick.AddListener(() => clicks++);
+    }
+
+    [Fact]
+    public void DraggingLeftScrollsRightwardWithNegativeVelocityThenGlidesToAStop()
+    {
+        ui.Press(new Vector2(150, 150));
+        Assert.True(entry.IsSelected);
+        for (var x = 140; x >= 60; x -= 20)
+        {
+            ui.MoveTo(new Vector2(x, 150));
+        }
+        Assert.True(scroll.IsDragging);
+        Assert.True(scroll.Velocity.X < 0, $"velocity {scroll.Velocity}");
+        Assert.Equal(0f, scroll.Velocity.Y);
+        ui.Release(new Vector2(60, 150));
+
+        // The press turned into a scroll: no click, but the entry stays selected.
+        Assert.Equal(0, clicks);
+        Assert.True(entry.IsSelected);
+        var atRelease = scroll.HorizontalNormalizedPosition;
+        // 80 units dragged of 800 to scroll, plus the first frame of the glide.
+        Assert.InRange(atRelease, 0.1f, 0.12f);
+
+        ui.Host.AdvanceSeconds(0.5f);
+        Assert.True(scroll.HorizontalNormalizedPosition > atRelease);
+        Assert.True(scroll.Velocity.X < 0);
+
+        ui.Host.AdvanceSeconds(10f);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+        Assert.InRange(scroll.HorizontalNormalizedPosition, atRelease, 1f);
+    }
+
+    [Theory]
+    [InlineData(true, 0.25f)]
+    [InlineData(false, 0f)]
+    public void ContentStopsAtItsEdgesAndStaysPutWhileScrollingIsOff(bool horizontal, float expected)
+    {
+        scroll.Horizontal = horizontal;
+        scroll.Inertia = false;
+        ui.Press(new Vector2(300, 150));
+        ui.MoveTo(new Vector2(320, 150));
+        // Toward the strip's left edge, where it already is: no movement, no speed.
+        ui.MoveTo(new Vector2(400, 150));
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition);
+        Assert.Equal(0f, scroll.Velocity.X);
+        ui.MoveTo(new Vector2(200, 150));
+        ui.Release(new Vector2(200, 150));
+        Assert.Equal(expected, scroll.HorizontalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void EntriesScrolledOutOfTheViewportAreClippedAndCannotBePressed()
+    {
+        scroll.HorizontalNormalizedPosition = 1f;
+        var item = ui.Host.World.Ui.DrawList.Single(i => i.Graphic.GameObject == entry.GameObject);
+        Assert.Equal(scroll.ViewportScreenRect, item.Clip);
+        Assert.False(item.Contains(item.ScreenRect.Center));
+
+        ui.Tap(item.ScreenRect.Center);
+        Assert.Equal(0, clicks);
+        Assert.Null(Selection.Current);
+    }
+}

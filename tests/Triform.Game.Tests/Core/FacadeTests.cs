@@ -1,0 +1,95 @@
+using Triform.Engine;
+
+namespace Triform.Game.Tests.Core;
+
+public sealed class FacadeTests : IDisposable
+{
+    private readonly SaveFolder folder = new();
+    private readonly HeadlessHost host = new();
+
+    public void Dispose()
+    {
+        AdsManager.NetworkFirst = false;
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, false, new[] { "mediation: interstitial", "first: banners Bottom", "first: hide" })]
+    [InlineData(0, true, new[] { "first: interstitial", "first: banners Bottom", "first: hide" })]
+    [InlineData(1, false, new string[0])]
+    [InlineData(1, true, new string[0])]
+    public void AdsGoToTheirNetworkUnlessRemoved(int removeAdsOnly, bool networkFirst, string[] expected)
+    {
+        Preferences.SetInt("RemoveAdsOnly", removeAdsOnly);
+        AdsManager.NetworkFirst = networkFirst;
+        var calls = new List<string>();
+        var ads = new GameObject("Ads").AddComponent(new AdsManager
+        {
+            FirstNetwork = new RecordingNetwork("first", calls),
+            MediationNetwork = new RecordingNetwork("mediation", calls),
+        });
+        using var log = Log.Capture();
+
+        AdsManager.Instance!.ShowInterstitial();
+        AdsManager.Instance.ShowBannerAll(AdPosition.Bottom);
+        AdsManager.Instance.HideBannerAll();
+
+        Assert.Same(ads, AdsManager.Instance);
+        Assert.Equal(expected, calls);
+        Assert.True(log.Contains("Show Ad..........."));
+    }
+
+    [Fact]
+    public void MissingNetworksMeanNoAdAndNoFailure()
+    {
+        var ads = new GameObject("Ads").AddComponent<AdsManager>();
+
+        ads.ShowInterstitial();
+        ads.ShowBannerAll(AdPosition.Top);
+        ads.HideBannerAll();
+    }
+
+    [Fact]
+    public void AnalyticsDropsEventsUntilInitialisedAndSurvivesAFailingPackage()
+    {
+        var sent = new List<string>();
+        host.Register("A", () => new GameObject("Analytics").AddComponent(new AnalyticsService { Package = new RecordingPackage(sent) }));
+        host.LoadScene("A");
+        var service = AnalyticsService.Instance!;
+        using var log = Log.Capture();
+
+        service.LogEvent("Level1_Start");
+        service.IsInitialized = true;
+        service.LogEvent("Level1_Completed");
+        service.LogEvent("fail");
+        host.LoadScene("A");
+
+        Assert.Equal(["Level1_Completed", "fail"], sent);
+        Assert.False(log.Contains("Level1_Start"));
+        Assert.True(log.Contains("Level1_Completed"));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("fail", StringComparison.Ordinal));
+        Assert.Same(service, AnalyticsService.Instance);
+        Assert.False(service.IsDestroyed);
+    }
+
+    private sealed class RecordingNetwork(string name, List<string> calls) : IAdNetwork
+    {
+        public void ShowInterstitial() => calls.Add($"{name}: interstitial");
+
+        public void ShowBanners(AdPosition position) => calls.Add($"{name}: banners {position}");
+
+        public void HideBanners() => calls.Add($"{name}: hide");
+    }
+
+    private sealed class RecordingPackage(List<string> sent) : IAnalyticsPackage
+    {
+        public void Send(string eventName)
+        {
+            sent.Add(eventName);
+            if (eventName == "fail")
+            {
+                throw new InvalidOperationException("offline");
+            }
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text;
+
+namespace Triform.Game.Tests.Core;
+
+public sealed class UnreadableSaveTests : IDisposable
+{
+    private readonly SaveFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string, byte[]> HostileFiles()
+    {
+        var valid = SaveStream.Encode("""{"Coins":500}""");
+        byte[] header = [0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00];
+        return new()
+        {
+            { "empty file", [] },
+            { "not a serialization stream", "{\"Coins\":500}"u8.ToArray() },
+            { "truncated stream", valid[..25] },
+            { "declared length of 2 GB", [.. header, 0x06, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. "{}"u8, 0x0B] },
+            { "length prefix that never ends", [.. header, 0x06, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x0B] },
+            // An array of one 32-bit integer as the root object.
+            { "root is not a string", [.. header, 0x0F, 0x01, 0x00, 0x00, 0x00, 0x01, 0x00, 0x00, 0x00, 0x08, 0x2A, 0x00, 0x00, 0x00, 0x0B] },
+            { "invalid UTF-8", [.. header, 0x06, 0x01, 0x00, 0x00, 0x00, 0x0C, .. "{\"Coins\":5"u8, 0xC3, 0x28, 0x0B] },
+            { "larger than a save can be", new byte[SaveFiles.MaxFileBytes + 1] },
+            { "text is not JSON", SaveStream.Encode("Coins = 500") },
+            { "JSON is not an object", SaveStream.Encode("[500]") },
+            { "JSON is cut short", SaveStream.Encode("""{"Coins":500,""") },
+            { "text after the object", SaveStream.Encode("""{"Coins":500} {}""") },
+            { "nesting too deep", SaveStream.Encode("{\"X\":" + new string('[', 100) + new string(']', 100) + "}") },
+            { "number as text", SaveStream.Encode("""{"Coins":"500"}""") },
+            { "fraction for a whole number", SaveStream.Encode("""{"Coins":500.5}""") },
+            { "whole number out of range", SaveStream.Encode("""{"Coins":3000000000}""") },
+            { "null value", SaveStream.Encode("""{"Coins":500,"FirstTimePlay":null}""") },
+            { "null array", SaveStream.Encode("""{"Coins":500,"Levels":null}""") },
+            { "null inside an array", SaveStream.Encode("""{"Levels":[true,null]}""") },
+            { "number in a flag array", SaveStream.Encode("""{"LevelsCompleteStatus":[1,0]}""") },
+            { "float out of range", SaveStream.Encode("""{"LevelsProgress":[1e39]}""") },
+            { "object for an array", SaveStream.Encode("""{"LevelsProgress":{"0":100}}""") },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFiles))]
+    public void AnUnreadableFileLeavesTheAssetValuesWritesOneLineAndIsKeptAsideByTheNextSave(string name, byte[] bytes)
+    {
+        File.WriteAllBytes(folder.SaveFile, bytes);
+
+        SaveFolder.StartGame(out var saver);
+
+        var data = GameDataAsset.Data;
+        Assert.True(GameDataAsset.StartingCoins == data.Coins, name);
+        Assert.Equal([true, false, false, false, false], data.Levels);
+        Assert.False(data.FirstTimePlay);
+        Assert.Single(folder.OutputLines);
+
+        saver.WriteData();
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "P_0.pso.corrupt-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Contains("\"Coins\":100", SaveFiles.Read(folder.SaveFile), StringComparison.Ordinal);
+        saver.WriteData();
+        Assert.Single(Directory.GetFiles(folder.Path, "P_0.pso.corrupt-*"));
+    }
+
+    [Fact]
+    public void TheSaveToolShowsAReadableSaveAndRefusesAnUnreadableOne()
+    {
+        var json = """{"Coins":42,"Levels":[true]}""";
+        File.WriteAllBytes(folder.SaveFile, SaveStream.Encode(json));
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        Assert.Equal(0, SaveTool.Show(folder.SaveFile, output, error));
+        Assert.Equal(json + Environment.NewLine, output.ToString());
+        Assert.Empty(error.ToString());
+
+        File.WriteAllBytes(folder.SaveFile, SaveStream.Encode("""{"Coins":null}"""));
+        Assert.Equal(1, SaveTool.Show(folder.SaveFile, output, error));
+        Assert.Equal(1, SaveTool.Show(Path.Combine(folder.Path, "missing.pso"), output, error));
+        Assert.Equal(2, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    [Fact]
+    public void TheSaveToolWritesAFileTheGameLoadsAndRefusesTextTheGameWouldNot()
+    {
+        var error = new StringWriter();
+
+        Assert.Equal(1, SaveTool.Write(folder.SaveFile, new StringReader("""{"Coins":"lots"}"""), error));
+        Assert.False(File.Exists(folder.SaveFile));
+        Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(0, SaveTool.Write(folder.SaveFile, new StringReader("{\"Coins\":77,\"FirstTimePlay\":true}\n"), error));
+        SaveFolder.StartGame(out _);
+        Assert.Equal(77, GameDataAsset.Data.Coins);
+        Assert.True(GameDataAsset.Data.FirstTimePlay);
+        Assert.Equal(["P_0.pso"], folder.Files);
+        Assert.Equal(Encoding.UTF8.GetBytes("{\"Coins\":77,\"FirstTimePlay\":true}"), File.ReadAllBytes(folder.SaveFile)[23..^1]);
+    }
+}
