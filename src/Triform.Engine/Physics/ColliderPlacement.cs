@@ -8,8 +8,6 @@ namespace Triform.Engine;
 /// </summary>
 internal readonly record struct ColliderPlacement(Vector2 Position, float Rotation, Vector2 Scale)
 {
-    internal static readonly ColliderPlacement Identity = new(Vector2.Zero, 0f, Vector2.One);
-
     /// <summary>Takes a point in the collider object's own space into the body's frame.</summary>
     internal Vector2 Apply(Vector2 local) => Transform.Rotate(local * Scale, Rotation) + Position;
 
