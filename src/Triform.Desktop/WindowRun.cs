@@ -33,7 +33,7 @@ internal static class WindowRun
         {
             return Cli.GameCommand.UsageError;
         }
-        ContentLoader.Load(window, textures, audio);
+        ContentLoader.Load(window, textures);
 
         var world = host.World;
         var input = new RaylibInput();
