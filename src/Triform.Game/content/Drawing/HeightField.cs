@@ -13,7 +13,7 @@ public sealed class HeightField(Func<float, float> height, Box bounds) : Shape
     public override float Distance(Vector2 p)
     {
         var h = height(p.X);
-        var slope = (height(p.X + 0.5f) - height(p.X - 0.5f)) / 1f;
+        var slope = height(p.X + 0.5f) - height(p.X - 0.5f);
         return (h - p.Y) / MathF.Sqrt(1 + (slope * slope));
     }
 }

@@ -22,7 +22,7 @@ internal static class EnemyRecipes
         book.Add(SpriteNames.Boss, 420, 360, Boss);
     }
 
-    private static void AngryEye(Canvas c, float x, float y, float r)
+    private static void AngryEye(PixelCanvas c, float x, float y, float r)
     {
         c.Glow(new Circle(x, y, r), r, Danger.WithAlpha(0.6f));
         c.Toon(new Circle(x, y, r), Palette.White, 3);
@@ -31,7 +31,7 @@ internal static class EnemyRecipes
         c.Fill(new Capsule(x - r - 2, y - r + 1, x + r + 2, y - (r * 1.45f), 3.5f), Palette.Ink);
     }
 
-    private static void Turret(Canvas c)
+    private static void Turret(PixelCanvas c)
     {
         c.Toon(new Capsule(20, 62, 74, 62, 10), Palette.SteelDark, 4);
         var dome = new Circle(75, 74, 44).Intersect(new RoundRect(0, 0, 150, 86, 0));
@@ -44,7 +44,7 @@ internal static class EnemyRecipes
         c.Fill(new Capsule(38, 122, 112, 122, 3), Palette.Darken(Palette.Steel, 0.3f));
     }
 
-    private static void Walker(Canvas c)
+    private static void Walker(PixelCanvas c)
     {
         c.Toon(new Capsule(48, 128, 44, 164, 10), Palette.SteelDark);
         c.Toon(new Capsule(92, 128, 96, 164, 10), Palette.SteelDark);
@@ -66,7 +66,7 @@ internal static class EnemyRecipes
         c.Toon(new Circle(126, 126, 11), Danger, 4);
     }
 
-    private static void Drone(Canvas c)
+    private static void Drone(PixelCanvas c)
     {
         c.Toon(new Capsule(48, 34, 48, 20, 3), Palette.SteelDark, 3);
         c.Toon(new Capsule(122, 34, 122, 20, 3), Palette.SteelDark, 3);
@@ -80,7 +80,7 @@ internal static class EnemyRecipes
         AngryEye(c, 70, 56, 15);
     }
 
-    private static void Boss(Canvas c)
+    private static void Boss(PixelCanvas c)
     {
         c.Toon(new Capsule(118, 286, 104, 346, 20), Palette.SteelDark);
         c.Toon(new Capsule(302, 286, 316, 346, 20), Palette.SteelDark);

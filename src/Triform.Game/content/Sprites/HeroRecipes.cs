@@ -29,7 +29,7 @@ internal static class HeroRecipes
         book.Add(SpriteNames.HoverFlame, 60, 84, Flame, new Vector2(0.5f, 1));
     }
 
-    public static void Head(Canvas c, float x, float y)
+    public static void Head(PixelCanvas c, float x, float y)
     {
         c.Toon(new Capsule(x + 45, y + 12, x + 45, y + 26, 3), Palette.SteelDark, 3);
         c.Toon(new Circle(x + 45, y + 11, 7), Palette.Red, 3);
@@ -44,7 +44,7 @@ internal static class HeroRecipes
         c.Fill(new Circle(x + 57, y + 53, 6), Palette.Hex("BFF6FF"));
     }
 
-    public static void Torso(Canvas c, float x, float y)
+    public static void Torso(PixelCanvas c, float x, float y)
     {
         var body = new RoundRect(x + 8, y + 6, 84, 80, 22);
         c.Toon(body, Palette.Blue);
@@ -55,13 +55,13 @@ internal static class HeroRecipes
         c.Toon(new Circle(x + 50, y + 44, 9), Palette.Yellow, 3);
     }
 
-    public static void Arm(Canvas c, float x, float y)
+    public static void Arm(PixelCanvas c, float x, float y)
     {
         c.Toon(new Capsule(x + 18, y + 14, x + 18, y + 60, 11), Palette.Steel);
         c.Toon(new Circle(x + 18, y + 72, 13), Palette.Blue);
     }
 
-    public static void Leg(Canvas c, float x, float y)
+    public static void Leg(PixelCanvas c, float x, float y)
     {
         c.Toon(new Capsule(x + 22, y + 10, x + 22, y + 50, 12), Palette.Steel);
         var foot = new RoundRect(x + 3, y + 52, 38, 24, 11);
@@ -70,7 +70,7 @@ internal static class HeroRecipes
     }
 
     /// <summary>Side view facing right; the wheels are separate sprites centred at (75, 112) and (228, 112).</summary>
-    public static void Car(Canvas c, Color paint, bool damaged)
+    public static void Car(PixelCanvas c, Color paint, bool damaged)
     {
         var arches = new Circle(75, 112, 40).Union(new Circle(228, 112, 40));
         var cabin = Polygon.Of(74, 68, 106, 26, 194, 26, 232, 68).Grow(8);
@@ -95,30 +95,37 @@ internal static class HeroRecipes
     }
 
     /// <summary>Side view facing right; the wheels are separate sprites centred at (58, 112) and (206, 112).</summary>
-    public static void Bike(Canvas c, Color paint, bool damaged)
+    public static void Bike(PixelCanvas c, Color paint, bool damaged)
     {
-        c.Toon(new Capsule(206, 112, 186, 40, 6), Palette.Steel, 4);
-        c.Toon(new Capsule(58, 112, 124, 100, 8), Palette.Darken(paint, 0.15f), 4);
-        c.Toon(new Capsule(64, 100, 136, 108, 6), Palette.Steel, 4);
-        var engine = new RoundRect(100, 84, 58, 38, 12);
+        // Back to front: exhaust, swing arm, engine, frame, tail and tank, seat, fork, bars, fender.
+        c.Toon(new Capsule(70, 92, 132, 106, 6), Palette.Steel, 4);
+        c.Toon(new RoundRect(56, 84, 26, 14, 7), Palette.SteelDark, 3);
+        c.Toon(new Capsule(58, 112, 122, 104, 8), Palette.Darken(paint, 0.2f), 4);
+        var engine = new RoundRect(104, 80, 54, 40, 12);
         c.Toon(engine, Palette.SteelDark, 4);
-        c.Fill(new Capsule(112, 96, 146, 96, 2).Union(new Capsule(112, 106, 146, 106, 2)), Palette.Darken(Palette.SteelDark, 0.3f));
-        var panel = Polygon.Of(84, 62, 176, 46, 196, 76, 118, 92).Grow(6);
-        c.Toon(panel, paint);
-        c.Gloss(panel, 6);
-        c.Toon(new Capsule(86, 52, 134, 52, 9), Palette.Rubber, 4);
-        c.Toon(new Capsule(176, 34, 204, 26, 5), Palette.SteelDark, 4);
-        c.Toon(new Capsule(198, 27, 210, 24, 6), Palette.Rubber, 3);
-        c.Toon(new Circle(198, 58, 10), Palette.Yellow, 3);
-        c.Fill(new Arc(206, 112, 56, 8, 200, 290), Palette.Darken(paint, 0.1f), 1);
+        c.Fill(new Capsule(114, 92, 148, 92, 2).Union(new Capsule(114, 102, 148, 102, 2)).Union(new Capsule(114, 112, 148, 112, 2)), Palette.Darken(Palette.SteelDark, 0.35f));
+        c.Toon(new Capsule(120, 84, 178, 50, 6).Union(new Capsule(150, 100, 184, 52, 6)), Palette.Darken(paint, 0.1f), 4);
+        var tail = Polygon.Of(56, 52, 104, 52, 118, 74, 70, 70).Grow(5);
+        c.Toon(tail, paint);
+        var tank = new Ellipse(150, 54, 34, 19);
+        c.Toon(tank, paint);
+        c.Gloss(tank, 5, 0.45f);
+        c.Fill(new Capsule(132, 58, 166, 50, 3), Palette.White.WithAlpha(0.8f));
+        c.Toon(new Capsule(66, 44, 122, 44, 9), Palette.Rubber, 4);
+        c.Toon(new Capsule(206, 112, 184, 34, 6), Palette.Steel, 4);
+        c.Toon(new Capsule(172, 28, 198, 22, 5), Palette.SteelDark, 4);
+        c.Toon(new Capsule(166, 28, 174, 30, 6), Palette.Rubber, 3);
+        c.Toon(new RoundRect(190, 40, 22, 26, 9, 15), Palette.White, 3);
+        c.Fill(new Circle(202, 53, 7), Palette.Yellow);
+        c.Toon(new Arc(206, 112, 54, 9, 200, 300), paint, 3);
         if (damaged)
         {
-            Damage(c, [(150, 70, 14), (118, 104, 12)]);
+            Damage(c, [(150, 54, 14), (86, 62, 10)]);
         }
     }
 
     /// <summary>Dents and scratches marking the parts the repair scene fixes.</summary>
-    private static void Damage(Canvas c, (float X, float Y, float R)[] dents)
+    private static void Damage(PixelCanvas c, (float X, float Y, float R)[] dents)
     {
         foreach (var (x, y, r) in dents)
         {
@@ -127,7 +134,7 @@ internal static class HeroRecipes
         }
     }
 
-    public static void Wheel(Canvas c, float r, bool spoked, bool flat)
+    public static void Wheel(PixelCanvas c, float r, bool spoked, bool flat)
     {
         Shape tyre = new Circle(r, r, r - 5);
         if (flat)
@@ -165,7 +172,7 @@ internal static class HeroRecipes
         c.Toon(new Circle(r, cy, r * 0.16f), Palette.Yellow, 3);
     }
 
-    private static void Gun(Canvas c)
+    private static void Gun(PixelCanvas c)
     {
         c.Toon(new RoundRect(84, 12, 20, 20, 6), Palette.SteelDark, 4);
         c.Toon(new Capsule(40, 22, 90, 22, 8), Palette.Steel, 4);
@@ -175,7 +182,7 @@ internal static class HeroRecipes
         c.Fill(new Capsule(18, 27, 48, 27, 2.5f), Palette.Yellow);
     }
 
-    private static void Flame(Canvas c)
+    private static void Flame(PixelCanvas c)
     {
         var outer = new Circle(30, 24, 22).Union(Polygon.Of(9, 28, 51, 28, 30, 82));
         c.Glow(outer, 10, Palette.Orange.WithAlpha(0.5f));

@@ -15,7 +15,7 @@ internal static class IconRecipes
         Add(book, SpriteNames.IconBike, Palette.Orange,
             new Arc(42, 84, 15, 7).Union(new Arc(98, 84, 15, 7)).Union(new Capsule(42, 84, 66, 62, 4)).Union(new Capsule(66, 62, 86, 62, 4))
                 .Union(new Capsule(98, 84, 86, 50, 4)).Union(new Capsule(80, 50, 94, 48, 5)).Union(new Capsule(56, 56, 72, 56, 5)));
-        Add(book, SpriteNames.IconPause, Palette.Orange, new RoundRect(46, 38, 18, 56, 6).Union(new RoundRect(76, 38, 18, 56, 6)));
+        Add(book, SpriteNames.IconPause, Palette.Pink, new RoundRect(46, 38, 18, 56, 6).Union(new RoundRect(76, 38, 18, 56, 6)));
         Add(book, SpriteNames.IconPlay, Palette.Green, Polygon.Of(58, 42, 96, 66, 58, 90).Grow(6));
         Add(book, SpriteNames.IconBack, Palette.Blue, new Capsule(48, 66, 96, 66, 8).Union(new Capsule(48, 66, 68, 46, 8)).Union(new Capsule(48, 66, 68, 86, 8)));
         Add(book, SpriteNames.IconHome, Palette.Purple,

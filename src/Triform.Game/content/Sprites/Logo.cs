@@ -7,7 +7,7 @@ internal static class Logo
 {
     private const float Stroke = 22;
 
-    public static void Draw(Canvas c)
+    public static void Draw(PixelCanvas c)
     {
         Shape[] letters =
         [

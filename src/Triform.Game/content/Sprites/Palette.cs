@@ -11,7 +11,7 @@ public static class Palette
     public static readonly Color Cream = Hex("FFF6E0");
     public static readonly Color SkyTop = Hex("4FB8EE");
     public static readonly Color SkyBottom = Hex("D4F4FF");
-    public static readonly Color HillFar = Hex("A3DDB0");
+    public static readonly Color HillFar = Hex("8FD3B6");
     public static readonly Color HillNear = Hex("66C46E");
     public static readonly Color Grass = Hex("71CF4C");
     public static readonly Color Dirt = Hex("C98B4F");

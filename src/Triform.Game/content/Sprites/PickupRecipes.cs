@@ -11,11 +11,11 @@ internal static class PickupRecipes
         book.Add(SpriteNames.Key, 96, 52, c => Key(c, 0, 0));
         book.Add(SpriteNames.Shield, 84, 96, Shield);
         book.Add(SpriteNames.Heart, 80, 72, c => Heart(c, 40, 38, 1f));
-        book.Add(SpriteNames.HeroBullet, 48, 20, c =>
+        book.Add(SpriteNames.HeroBullet, 64, 26, c =>
         {
-            var shot = new Capsule(10, 10, 38, 10, 5);
-            c.Glow(shot, 8, Palette.Cyan.WithAlpha(0.7f));
-            c.Fill(shot, new LinearGradient(new Vector2(8, 0), new Vector2(44, 0), Palette.Cyan.WithAlpha(0.3f), Palette.White));
+            var shot = new Capsule(12, 13, 52, 13, 7);
+            c.Glow(shot, 10, Palette.Cyan.WithAlpha(0.7f));
+            c.Fill(shot, new LinearGradient(new Vector2(8, 0), new Vector2(58, 0), Palette.Cyan.WithAlpha(0.3f), Palette.White));
         });
         book.Add(SpriteNames.EnemyBullet, 32, 32, c =>
         {
@@ -40,7 +40,7 @@ internal static class PickupRecipes
         book.Add(SpriteNames.Boy, 100, 170, Boy, new Vector2(0.5f, 0));
     }
 
-    public static void Coin(Canvas c, float x, float y, float r)
+    public static void Coin(PixelCanvas c, float x, float y, float r)
     {
         var coin = new Circle(x, y, r);
         c.Toon(coin, Palette.Gold, r / 6);
@@ -49,7 +49,7 @@ internal static class PickupRecipes
         c.Fill(new Arc(x, y, r * 0.86f, r * 0.1f, 200, 290), Palette.White.WithAlpha(0.8f));
     }
 
-    public static void Key(Canvas c, float x, float y)
+    public static void Key(PixelCanvas c, float x, float y)
     {
         var key = new Arc(x + 26, y + 26, 14, 12).Union(new RoundRect(x + 36, y + 21, 52, 11, 4))
             .Union(new RoundRect(x + 64, y + 26, 9, 18, 3)).Union(new RoundRect(x + 78, y + 26, 9, 14, 3));
@@ -57,7 +57,7 @@ internal static class PickupRecipes
         c.Fill(new Arc(x + 26, y + 26, 14, 3, 190, 280), Palette.White.WithAlpha(0.7f));
     }
 
-    public static void Heart(Canvas c, float x, float y, float s)
+    public static void Heart(PixelCanvas c, float x, float y, float s)
     {
         var heart = new Circle(x - (15 * s), y - (8 * s), 17 * s).Union(new Circle(x + (15 * s), y - (8 * s), 17 * s))
             .Union(Polygon.Of(x - (31 * s), y - (2 * s), x + (31 * s), y - (2 * s), x, y + (28 * s)).Grow(2 * s));
@@ -65,7 +65,7 @@ internal static class PickupRecipes
         c.Fill(new Ellipse(x - (17 * s), y - (13 * s), 7 * s, 5 * s), Palette.White.WithAlpha(0.75f), 2);
     }
 
-    private static void Shield(Canvas c)
+    private static void Shield(PixelCanvas c)
     {
         var shield = Polygon.Of(42, 10, 74, 22, 70, 56, 42, 86, 14, 56, 10, 22).Grow(3);
         c.Glow(shield, 10, Palette.Cyan.WithAlpha(0.45f));
@@ -75,7 +75,7 @@ internal static class PickupRecipes
         c.Gloss(shield, 5);
     }
 
-    private static void Barrel(Canvas c)
+    private static void Barrel(PixelCanvas c)
     {
         var barrel = new RoundRect(14, 8, 68, 104, 16);
         c.DropShadow(barrel, 4);
@@ -86,7 +86,7 @@ internal static class PickupRecipes
         c.Fill(new RoundRect(22, 14, 10, 90, 5), Palette.White.WithAlpha(0.25f));
     }
 
-    private static void Crate(Canvas c)
+    private static void Crate(PixelCanvas c)
     {
         var box = new RoundRect(6, 6, 92, 92, 8);
         c.DropShadow(box, 4);
@@ -100,7 +100,7 @@ internal static class PickupRecipes
         }
     }
 
-    private static void Mine(Canvas c)
+    private static void Mine(PixelCanvas c)
     {
         for (var i = 0; i < 5; i++)
         {
@@ -114,7 +114,7 @@ internal static class PickupRecipes
         c.Toon(new Circle(52, 34, 6), Palette.Red, 3);
     }
 
-    private static void Blast(Canvas c)
+    private static void Blast(PixelCanvas c)
     {
         var burst = Star.Shape(80, 80, 72, 40, 9);
         c.Glow(burst, 12, Palette.Orange.WithAlpha(0.6f));
@@ -122,7 +122,7 @@ internal static class PickupRecipes
         c.Fill(Star.Shape(80, 80, 40, 24, 9), new RadialGradient(80, 80, 40, Palette.White, Palette.Yellow));
     }
 
-    private static void Boy(Canvas c)
+    private static void Boy(PixelCanvas c)
     {
         c.Toon(new Capsule(38, 120, 36, 156, 8), Palette.Hex("3C5BA9"));
         c.Toon(new Capsule(62, 120, 64, 156, 8), Palette.Hex("3C5BA9"));

@@ -54,7 +54,7 @@ public sealed class SpriteLibrary
 
     public static Sprite Bake(SpriteRecipe recipe)
     {
-        var canvas = new Canvas(recipe.Width, recipe.Height);
+        var canvas = new PixelCanvas(recipe.Width, recipe.Height);
         recipe.Draw(canvas);
         return new Sprite(recipe.Name, recipe.Width, recipe.Height, recipe.Pivot, recipe.PixelsPerUnit) { Pixels = canvas.ToImage() };
     }

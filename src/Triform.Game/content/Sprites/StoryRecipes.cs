@@ -14,7 +14,7 @@ internal static class StoryRecipes
         book.Add(SpriteNames.ComicPanel4, W, H, c => Framed(c, Sunset));
     }
 
-    private static void Framed(Canvas c, Action<Canvas> scene)
+    private static void Framed(PixelCanvas c, Action<PixelCanvas> scene)
     {
         scene(c);
         // The white margin and ink border are drawn over the scene so every panel reads as one strip.
@@ -23,7 +23,7 @@ internal static class StoryRecipes
         c.Stroke(new RoundRect(16, 16, W - 32, H - 32, 14), 7, Palette.Ink);
     }
 
-    private static void Town(Canvas c)
+    private static void Town(PixelCanvas c)
     {
         c.Flood(LinearGradient.Vertical(c.Area, Palette.SkyTop, Palette.SkyBottom));
         c.Fill(new Circle(520, 90, 40), Palette.Yellow);
@@ -43,7 +43,7 @@ internal static class StoryRecipes
         c.Fill(new RoundRect(0, H - 34, W, 6, 0), Palette.Yellow);
     }
 
-    private static void Lab(Canvas c)
+    private static void Lab(PixelCanvas c)
     {
         c.Flood(LinearGradient.Vertical(c.Area, Palette.Hex("5B4FA8"), Palette.Hex("8E7FD6")));
         for (var i = 0; i < 3; i++)
@@ -59,7 +59,7 @@ internal static class StoryRecipes
         c.Toon(new Capsule(430, 276, 440, 200, 10), Palette.Orange, 4);
     }
 
-    private static void Night(Canvas c)
+    private static void Night(PixelCanvas c)
     {
         c.Flood(LinearGradient.Vertical(c.Area, Palette.Hex("141A3D"), Palette.Hex("3B3F8C")));
         var random = new Random(5);
@@ -77,7 +77,7 @@ internal static class StoryRecipes
         }
     }
 
-    private static void Sunset(Canvas c)
+    private static void Sunset(PixelCanvas c)
     {
         c.Flood(LinearGradient.Vertical(c.Area, Palette.Hex("FF7A59"), Palette.Hex("FFB86B"), Palette.Hex("FFE5A0")));
         c.Fill(new Circle(320, 280, 90), Palette.Hex("FFF3C4"));

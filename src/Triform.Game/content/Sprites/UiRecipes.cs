@@ -91,7 +91,7 @@ internal static class UiRecipes
     }
 
     /// <summary>A chunky button: a face over a darker base, with a shadow beneath.</summary>
-    public static void Raised(Canvas c, Box area, float radius, Color colour)
+    public static void Raised(PixelCanvas c, Box area, float radius, Color colour)
     {
         var face = new RoundRect(area.MinX, area.MinY, area.Width, area.Height - 12, radius);
         var baseShape = new RoundRect(area.MinX, area.MinY + 12, area.Width, area.Height - 12, radius);
@@ -103,7 +103,7 @@ internal static class UiRecipes
         c.Gloss(face, 8, 0.4f);
     }
 
-    private static void Pedal(Canvas c, Box area, Color accent, bool tall)
+    private static void Pedal(PixelCanvas c, Box area, Color accent, bool tall)
     {
         var plate = new RoundRect(area.MinX, area.MinY, area.Width, area.Height, 28);
         c.DropShadow(plate, 8);
@@ -119,7 +119,7 @@ internal static class UiRecipes
         c.Gloss(plate, 10, 0.3f);
     }
 
-    private static void Arrow(Canvas c, bool up)
+    private static void Arrow(PixelCanvas c, bool up)
     {
         var disc = new Circle(75, 72, 62);
         c.DropShadow(disc, 6);
@@ -131,7 +131,7 @@ internal static class UiRecipes
         c.Toon(new Capsule(75, tip, 45, wing, 10).Union(new Capsule(75, tip, 105, wing, 10)), Palette.White, 4);
     }
 
-    private static void Panel(Canvas c)
+    private static void Panel(PixelCanvas c)
     {
         var panel = new RoundRect(14, 14, 872, 590, 50);
         c.DropShadow(panel, 12, 0.35f);
@@ -141,7 +141,7 @@ internal static class UiRecipes
         c.Stroke(new RoundRect(34, 144, 832, 440, 30), 3, Palette.Darken(Palette.Cream, 0.12f));
     }
 
-    private static void Fill(Canvas c, Color colour)
+    private static void Fill(PixelCanvas c, Color colour)
     {
         var bar = new RoundRect(0, 0, 592, 36, 18);
         c.Fill(bar, Cartoon.Shade(bar.Bounds, colour));
@@ -152,7 +152,7 @@ internal static class UiRecipes
         c.Fill(new RoundRect(10, 5, 572, 9, 4.5f), Palette.White.WithAlpha(0.45f), 2);
     }
 
-    public static void Lock(Canvas c, float x, float y, float s)
+    public static void Lock(PixelCanvas c, float x, float y, float s)
     {
         c.Toon(new Arc(x + (50 * s), y + (48 * s), 26 * s, 12 * s, 180, 360).Union(new Capsule(x + (24 * s), y + (48 * s), x + (24 * s), y + (60 * s), 6 * s))
             .Union(new Capsule(x + (76 * s), y + (48 * s), x + (76 * s), y + (60 * s), 6 * s)), Palette.Steel, 4);
@@ -162,7 +162,7 @@ internal static class UiRecipes
         c.Fill(new Circle(x + (50 * s), y + (78 * s), 8 * s).Union(new Capsule(x + (50 * s), y + (80 * s), x + (50 * s), y + (98 * s), 4 * s)), Palette.Ink);
     }
 
-    private static void Counter(Canvas c)
+    private static void Counter(PixelCanvas c)
     {
         var pill = new RoundRect(40, 16, 250, 60, 30);
         c.DropShadow(pill, 4);

@@ -37,7 +37,7 @@ internal static class WorkshopRecipes
         book.Add(SpriteNames.WheelFlat, 88, 88, c => HeroRecipes.Wheel(c, 44, false, true));
     }
 
-    private static void Garage(Canvas c)
+    private static void Garage(PixelCanvas c)
     {
         c.Flood(LinearGradient.Vertical(c.Area, Palette.Hex("8FB3D9"), Palette.Hex("B8D2EC")));
         for (var x = 0; x < 960; x += 120)

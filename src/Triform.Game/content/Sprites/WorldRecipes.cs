@@ -17,7 +17,7 @@ internal static class WorldRecipes
             c.Fill(new Circle(110, 110, 100), new RadialGradient(110, 110, 110, Palette.Yellow.WithAlpha(0.6f), Palette.Yellow.WithAlpha(0)), 1);
             c.Fill(new Circle(110, 110, 58), new RadialGradient(95, 95, 70, Palette.Hex("FFF7C2"), Palette.Yellow));
         });
-        book.Add(SpriteNames.HillsFar, 1024, 300, c => Hills(c, Palette.HillFar, 120, [(2, 40f, 0.3f), (5, 18f, 1.1f), (9, 7f, 2f)], false), Bottom);
+        book.Add(SpriteNames.HillsFar, 1024, 300, c => Hills(c, Palette.HillFar, 130, [(2, 40f, 0.3f), (5, 18f, 1.1f), (9, 7f, 2f)], false), Bottom);
         book.Add(SpriteNames.HillsNear, 1024, 260, c => Hills(c, Palette.HillNear, 110, [(3, 34f, 2.1f), (7, 14f, 0.4f), (13, 5f, 1.3f)], true), Bottom);
         book.Add(SpriteNames.Cloud1, 320, 160, c => Cloud(c, [(90, 100, 50), (160, 75, 62), (230, 100, 48), (130, 112, 40), (200, 115, 38)]));
         book.Add(SpriteNames.Cloud2, 240, 130, c => Cloud(c, [(75, 80, 42), (135, 62, 50), (180, 85, 36)]));
@@ -28,7 +28,7 @@ internal static class WorldRecipes
     }
 
     /// <summary>Rolling hills whose sine periods divide the width, so the strip tiles sideways.</summary>
-    private static void Hills(Canvas c, Color colour, float top, (int Waves, float Height, float Phase)[] shape, bool bushes)
+    private static void Hills(PixelCanvas c, Color colour, float top, (int Waves, float Height, float Phase)[] shape, bool bushes)
     {
         float Height(float x)
         {
@@ -55,7 +55,7 @@ internal static class WorldRecipes
         }
     }
 
-    private static void Cloud(Canvas c, (float X, float Y, float R)[] puffs)
+    private static void Cloud(PixelCanvas c, (float X, float Y, float R)[] puffs)
     {
         Shape cloud = new Circle(puffs[0].X, puffs[0].Y, puffs[0].R);
         foreach (var (x, y, r) in puffs.Skip(1))
@@ -67,7 +67,7 @@ internal static class WorldRecipes
         c.Fill(cloud, LinearGradient.Vertical(cloud.Bounds, Palette.White, Palette.White, Palette.Hex("DDEBFA")));
     }
 
-    private static void TerrainFill(Canvas c)
+    private static void TerrainFill(PixelCanvas c)
     {
         c.Flood(Palette.Dirt);
         var random = new Random(11);
@@ -89,7 +89,7 @@ internal static class WorldRecipes
         }
     }
 
-    private static void GrassEdge(Canvas c)
+    private static void GrassEdge(PixelCanvas c)
     {
         // Tufts along the top, a wavy lip below; periods divide the width so the strip tiles.
         static float Top(float x) => 12 - (6 * MathF.Abs(MathF.Sin(x / 256 * 16 * MathF.PI)));
@@ -101,7 +101,7 @@ internal static class WorldRecipes
         c.Fill(new HeightField(x => Top(x) + 6, c.Area).Subtract(new HeightField(x => Top(x) + 10, c.Area)), Palette.White.WithAlpha(0.25f));
     }
 
-    private static void Ramp(Canvas c)
+    private static void Ramp(PixelCanvas c)
     {
         var deck = Polygon.Of(8, 192, 412, 192, 412, 26, 396, 22);
         c.Fill(new Capsule(150, 190, 150, 130, 9).Union(new Capsule(290, 190, 290, 84, 9)), Palette.Darken(Palette.Wood, 0.3f));
@@ -116,7 +116,7 @@ internal static class WorldRecipes
         c.Toon(new RoundRect(0, 184, 420, 16, 6), Palette.Darken(Palette.Wood, 0.15f), 3);
     }
 
-    private static void Portal(Canvas c)
+    private static void Portal(PixelCanvas c)
     {
         c.Fill(new Ellipse(120, 170, 100, 150), new RadialGradient(120, 170, 150, Palette.Cyan.WithAlpha(0.5f), Palette.Violet.WithAlpha(0.25f), Palette.Violet.WithAlpha(0)), 1);
         c.Fill(new Ellipse(120, 170, 70, 120), new RadialGradient(120, 170, 125, Palette.White.WithAlpha(0.9f), Palette.Cyan.WithAlpha(0.7f), Palette.Violet.WithAlpha(0.6f)));

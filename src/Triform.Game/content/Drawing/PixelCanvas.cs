@@ -7,11 +7,13 @@ namespace Triform.Game.Content;
 /// A drawing surface in pixels, y downwards. Keeps premultiplied float colour so layered translucent
 /// strokes blend without banding; <see cref="ToImage"/> turns it into straight-alpha RGBA bytes.
 /// </summary>
-public sealed class Canvas
+public sealed class PixelCanvas
 {
+    private const int Tile = 8;
+
     private readonly float[] pixels;
 
-    public Canvas(int width, int height)
+    public PixelCanvas(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -34,20 +36,49 @@ public sealed class Canvas
         var y0 = (int)MathF.Floor(box.MinY);
         var x1 = (int)MathF.Ceiling(box.MaxX);
         var y1 = (int)MathF.Ceiling(box.MaxY);
-        var solid = paint as SolidPaint;
         var half = softness / 2;
+        // Distances change by at most one pixel per pixel, so one sample at a tile's centre tells
+        // whether the whole tile is clear of the edge; only edge tiles are sampled per pixel.
+        var reach = (Tile * 0.75f) + half + 1;
+        for (var ty = y0; ty < y1; ty += Tile)
+        {
+            var tyEnd = Math.Min(ty + Tile, y1);
+            for (var tx = x0; tx < x1; tx += Tile)
+            {
+                var txEnd = Math.Min(tx + Tile, x1);
+                var d = shape.Distance(new Vector2((tx + txEnd) * 0.5f, (ty + tyEnd) * 0.5f));
+                if (d > reach)
+                {
+                    continue;
+                }
+                if (d < -reach)
+                {
+                    FillTile(tx, ty, txEnd, tyEnd, paint);
+                    continue;
+                }
+                for (var y = ty; y < tyEnd; y++)
+                {
+                    for (var x = tx; x < txEnd; x++)
+                    {
+                        var p = new Vector2(x + 0.5f, y + 0.5f);
+                        var distance = shape.Distance(p);
+                        if (distance < half)
+                        {
+                            Blend(x, y, paint.At(p), distance <= -half ? 1f : Coverage(distance, softness));
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private void FillTile(int x0, int y0, int x1, int y1, Paint paint)
+    {
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var d = shape.Distance(p);
-                if (d >= half)
-                {
-                    continue;
-                }
-                var coverage = d <= -half ? 1f : Coverage(d, softness);
-                Blend(x, y, solid?.Color ?? paint.At(p), coverage);
+                Blend(x, y, paint.At(new Vector2(x + 0.5f, y + 0.5f)), 1);
             }
         }
     }

@@ -1,0 +1,53 @@
+using Triform.Game.Content;
+
+namespace Triform.Game.Tests.Content;
+
+public class SpriteLibraryTests
+{
+    private static readonly SpriteLibrary Library = new();
+
+    public static TheoryData<string> Names() => [.. new SpriteLibrary().Names];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_recipe_draws_a_picture_of_its_size_the_same_way_each_time(string name)
+    {
+        var recipe = Library.Recipe(name);
+        var sprite = SpriteLibrary.Bake(recipe);
+        var pixels = sprite.Pixels!;
+
+        Assert.Equal((recipe.Width, recipe.Height), (sprite.Width, sprite.Height));
+        Assert.Equal((recipe.Width, recipe.Height), (pixels.Width, pixels.Height));
+        Assert.Contains(pixels.Rgba.Where((_, i) => i % 4 == 3), a => a > 0);
+        Assert.True(CountColours(pixels.Rgba) > 8, $"{name} looks flat");
+        Assert.Equal(pixels.Rgba, SpriteLibrary.Bake(recipe).Pixels!.Rgba);
+    }
+
+    [Fact]
+    public void Library_hands_out_one_sprite_per_name_and_the_splash_set_first()
+    {
+        var library = new SpriteLibrary();
+        Assert.Equal(library.Names.Count, library.Names.Distinct().Count());
+        var splash = library.BuildSplash();
+        Assert.Equal(SpriteLibrary.SplashNames, splash.Select(s => s.Name));
+        Assert.Same(splash[0], library.Get(SpriteLibrary.SplashNames[0]));
+        Assert.All(typeof(SpriteNames).GetFields().Select(f => (string)f.GetValue(null)!), n => Assert.True(library.Contains(n), n));
+    }
+
+    [Fact]
+    public void Unknown_sprite_name_is_reported_by_name()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => Library.Get("NoSuchSprite"));
+        Assert.Contains("NoSuchSprite", error.Message);
+    }
+
+    private static int CountColours(byte[] rgba)
+    {
+        var seen = new HashSet<int>();
+        for (var i = 0; i < rgba.Length && seen.Count <= 8; i += 4)
+        {
+            seen.Add(BitConverter.ToInt32(rgba, i));
+        }
+        return seen.Count;
+    }
+}
