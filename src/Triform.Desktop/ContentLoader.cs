@@ -7,32 +7,38 @@ using Triform.Game;
 namespace Triform.Desktop;
 
 /// <summary>
-/// Bakes the game's sprites behind the splash: the pixels are drawn on worker threads, and
-/// each finished sprite is uploaded to the GPU on the main thread, which owns the GL context.
+/// Bakes the game's sprites and sounds behind the splash: pixels and samples are made on worker
+/// threads; each finished piece is uploaded on the main thread, which owns the GL and audio contexts.
 /// </summary>
 internal static class ContentLoader
 {
-    public static void Load(DesktopWindow window, TextureCache textures)
+    public static void Load(DesktopWindow window, TextureCache textures, AudioOut audio)
     {
         var clock = Stopwatch.StartNew();
-        var names = GameContent.SpriteNames;
-        var baked = new ConcurrentQueue<Sprite>();
-        var bake = Task.Run(() => GameContent.BakeAll(baked.Enqueue));
-        var uploaded = 0;
-        while (uploaded < names.Count && !window.CloseRequested)
+        var sprites = new ConcurrentQueue<Sprite>();
+        var sounds = new ConcurrentQueue<AudioClip>();
+        var bake = Task.Run(() => GameContent.BakeAll(sprites.Enqueue, sounds.Enqueue));
+        var total = GameContent.Count;
+        var done = 0;
+        while (done < total && !window.CloseRequested)
         {
-            while (baked.TryDequeue(out var sprite))
+            while (sprites.TryDequeue(out var sprite))
             {
                 textures.Preload(sprite);
-                uploaded++;
+                done++;
+            }
+            while (sounds.TryDequeue(out var clip))
+            {
+                audio.Preload(clip);
+                done++;
             }
             if (bake.IsFaulted)
             {
                 bake.GetAwaiter().GetResult();
             }
-            SplashScreen.Draw(window, 0.1f + (0.9f * uploaded / Math.Max(1, names.Count)));
+            SplashScreen.Draw(window, 0.1f + (0.9f * done / Math.Max(1, total)));
         }
         bake.Wait();
-        Log.Info($"Content ready: {uploaded} sprites baked and uploaded in {clock.ElapsedMilliseconds} ms");
+        Log.Info($"Content ready: {textures.Count} sprites and {done - textures.Count} sounds in {clock.ElapsedMilliseconds} ms");
     }
 }

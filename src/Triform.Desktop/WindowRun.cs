@@ -33,7 +33,7 @@ internal static class WindowRun
         {
             return Cli.GameCommand.UsageError;
         }
-        ContentLoader.Load(window, textures);
+        ContentLoader.Load(window, textures, audio);
 
         var world = host.World;
         var input = new RaylibInput();

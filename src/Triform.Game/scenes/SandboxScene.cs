@@ -110,7 +110,11 @@ public static class SandboxScene
             Wheel(car, "RearWheel", new Vector2(-0.75f, -0.37f)),
             Wheel(car, "FrontWheel", new Vector2(0.78f, -0.37f)),
         };
-        car.AddComponent(new SandboxCar { Wheels = wheels, Body = body });
+        var engine = car.AddComponent(new AudioSource
+        {
+            Clip = GameContent.Sound(SoundNames.CarEngine), Loop = true, PlayOnCreated = true, Volume = 0.25f,
+        });
+        car.AddComponent(new SandboxCar { Wheels = wheels, Body = body, Engine = engine });
         return car.Transform;
     }
 
@@ -131,7 +135,7 @@ public static class SandboxScene
         coin.Transform.Position = new Vector3(at, 0f);
         coin.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.Coin), SortingOrder = 5 });
         coin.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
-        coin.AddComponent<CoinPickup>();
+        coin.AddComponent(new CoinPickup { Chime = GameContent.Sound("coins") });
         coin.AddComponent<Spinning>();
         coin.Transform.MoveY(at.Y + 0.5f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }

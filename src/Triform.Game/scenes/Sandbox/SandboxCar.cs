@@ -17,6 +17,9 @@ internal sealed class SandboxCar : Component
 
     public Rigidbody? Body { get; set; }
 
+    /// <summary>The engine loop; its pitch rises with the wheels' speed.</summary>
+    public AudioSource? Engine { get; set; }
+
     protected override void OnPhysicsStep()
     {
         var gas = Input.GetKey(Key.Right) || Input.GetKey(Key.D);
@@ -31,6 +34,10 @@ internal sealed class SandboxCar : Component
             {
                 wheel.Motor = new JointMotor(gas ? GasSpeed : BrakeSpeed, Torque);
             }
+        }
+        if (Engine is not null && Wheels.Length > 0 && Wheels[0].ConnectedBody is { } rear)
+        {
+            Engine.Pitch = 0.8f + Math.Min(1.2f, MathF.Abs(rear.AngularVelocity) / 1500f);
         }
     }
 }
