@@ -64,7 +64,7 @@ internal static class ScriptTargets
 
     private static Vector2 ColliderCentre(Collider collider)
     {
-        var p = collider.Transform.Position;
+        var p = collider.Transform.TransformPoint(new Vector3(collider.Offset, 0f));
         return new Vector2(p.X, p.Y);
     }
 }

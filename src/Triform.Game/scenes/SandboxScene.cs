@@ -1,138 +1,157 @@
 using System.Numerics;
 using Triform.Engine;
+using Triform.Game.Content;
 
 namespace Triform.Game;
 
 /// <summary>
-/// A scene that exercises the engine end to end: sky and parallax hills, ground with a ramp, a car
-/// driven by the keys, a spinning coin bobbing on a tween, a horn button and a caption. Objects carry the names
-/// scripts refer to: "Car", "FrontWheel", "RearWheel", "Coin", "HonkButton", "Caption".
+/// A scene that exercises the engine end to end: sky, clouds and parallax hills, ground with a
+/// ramp (edge colliders), a car on two motorised wheel joints driven by the keys, a coin bobbing
+/// on a tween to drive through, a pulsing portal, a horn button and a caption. Objects carry the
+/// names scripts refer to: "Car", "FrontWheel", "RearWheel", "Ramp", "Coin", "Portal", "HonkButton", "Caption".
 /// </summary>
 public static class SandboxScene
 {
     public const string Name = "Sandbox";
 
-    private static readonly Color skyTop = new(0.32f, 0.6f, 0.95f);
-    private static readonly Color skyBottom = new(0.75f, 0.9f, 1f);
-    private static readonly Color grass = new(0.36f, 0.74f, 0.3f);
-    private static readonly Color dirt = new(0.56f, 0.38f, 0.22f);
+    private const float GroundY = -3f;
+    private const float GroundStart = -30f;
+    private const float GroundEnd = 60f;
+    private static readonly Vector2 rampAt = new(4f, GroundY);
 
     public static void Build()
     {
         var camera = new GameObject("Main Camera");
         camera.Transform.Position = new Vector3(0f, 0.5f, -10f);
-        camera.AddComponent(new Camera { Size = 5f, BackgroundColor = skyBottom });
+        camera.AddComponent(new Camera { Size = 5f, BackgroundColor = new Color(0.62f, 0.84f, 1f) });
 
-        var sky = new GameObject("Sky", camera.Transform);
-        sky.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
-        sky.Transform.LocalScale = new Vector3(40f, 10.5f, 1f);
-        sky.AddComponent(new SpriteRenderer { Sprite = SandboxArt.Gradient("sky", skyTop, skyBottom), SortingOrder = -100 });
+        var sky = Sprite(SpriteNames.Sky);
+        var skyObject = new GameObject("Sky", camera.Transform);
+        skyObject.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        skyObject.Transform.LocalScale = new Vector3(20f / sky.WorldSize.X, 10.5f / sky.WorldSize.Y, 1f);
+        skyObject.AddComponent(new SpriteRenderer { Sprite = sky, SortingOrder = -100 });
 
-        AddHills(camera.Transform);
+        AddBackdrop(camera.Transform);
         AddGround();
-        var car = AddCar();
-        camera.AddComponent(new CameraFollow { Target = car, MinX = -20f, MaxX = 50f });
-        AddCoin();
+        var car = AddCar(new Vector2(-8f, GroundY + 0.9f));
+        camera.AddComponent(new CameraFollow { Target = car, MinX = GroundStart + 10f, MaxX = GroundEnd - 10f });
+        AddCoin(new Vector2(0f, GroundY + 0.9f));
+        AddPortal(new Vector2(26f, GroundY + 1.6f));
         AddUi();
     }
 
-    private static void AddHills(Transform camera)
+    private static Sprite Sprite(string name) => GameContent.Sprite(name);
+
+    private static void AddBackdrop(Transform camera)
     {
-        var far = SandboxArt.Disc("hill-far", 384, new Color(0.55f, 0.8f, 0.55f), new Color(0.45f, 0.7f, 0.48f));
-        var near = SandboxArt.Disc("hill-near", 384, new Color(0.4f, 0.72f, 0.38f), new Color(0.3f, 0.6f, 0.3f));
+        var far = Sprite(SpriteNames.HillsFar);
+        var near = Sprite(SpriteNames.HillsNear);
         for (var i = 0; i < 8; i++)
         {
-            Hill("FarHill", far, new Vector2(-24f + (i * 11f), -3.5f), 9f + (i % 3 * 2f), -90, 0.7f, camera);
-            Hill("NearHill", near, new Vector2(-20f + (i * 13f), -4.5f), 7f + (i % 2 * 3f), -80, 0.4f, camera);
+            Layer("FarHills", far, new Vector2(-30f + (i * far.WorldSize.X * 1.5f), GroundY - 0.5f), 1.5f, -90, 0.75f, camera);
+            Layer("NearHills", near, new Vector2(-26f + (i * near.WorldSize.X * 1.3f), GroundY - 0.6f), 1.3f, -80, 0.5f, camera);
         }
+        Layer("Cloud", Sprite(SpriteNames.Cloud1), new Vector2(-4f, 3.2f), 1f, -85, 0.85f, camera);
+        Layer("Cloud", Sprite(SpriteNames.Cloud2), new Vector2(5f, 2.4f), 0.8f, -85, 0.9f, camera);
+        Layer("Cloud", Sprite(SpriteNames.Cloud1), new Vector2(16f, 3.6f), 0.7f, -85, 0.8f, camera);
+        Layer("Sun", Sprite(SpriteNames.Sun), new Vector2(6.5f, 3.2f), 1f, -95, 1f, camera);
     }
 
-    private static void Hill(string name, Sprite sprite, Vector2 at, float size, int order, float follow, Transform camera)
+    private static void Layer(string name, Sprite sprite, Vector2 at, float scale, int order, float follow, Transform camera)
     {
-        var hill = new GameObject(name);
-        hill.Transform.Position = new Vector3(at, 0f);
-        hill.Transform.LocalScale = new Vector3(size / sprite.WorldSize.X, size * 0.6f / sprite.WorldSize.Y, 1f);
-        hill.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
-        hill.AddComponent(new Parallax { Camera = camera, Follow = follow });
+        var layer = new GameObject(name);
+        layer.Transform.Position = new Vector3(at, 0f);
+        layer.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        layer.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+        layer.AddComponent(new Parallax { Camera = camera, Follow = follow });
     }
 
     private static void AddGround()
     {
-        var ground = new GameObject("Ground");
-        ground.Tag = "ground";
-        var outline = SandboxTerrain.Outline;
-        var flat = new Sprite("ground-fill", 1, 1, new Vector2(0.5f, 1f), 1f);
-        var bottom = outline.Min(p => p.Y);
-        Piece(ground, "Bedrock", flat, new Vector2((outline[0].X + outline[^1].X) / 2f, bottom), new Vector2(outline[^1].X - outline[0].X, 20f), 0f, dirt, 0);
-        for (var i = 1; i < outline.Length; i++)
+        var ground = new GameObject("Ground") { Tag = "ground" };
+        ground.AddComponent(new EdgeCollider { Points = [new(GroundStart, GroundY), new(GroundEnd, GroundY)], Friction = 1f });
+        var fill = Sprite(SpriteNames.TerrainFill);
+        var grass = Sprite(SpriteNames.GrassEdge);
+        for (var x = GroundStart; x < GroundEnd; x += fill.WorldSize.X)
         {
-            var a = outline[i - 1];
-            var b = outline[i];
-            var along = b - a;
-            var angle = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
-            var middle = (a + b) / 2f;
-            Piece(ground, "Fill", flat, middle, new Vector2(along.Length(), 8f), angle, dirt, 1);
-            Piece(ground, "Grass", flat, middle + new Vector2(0f, 0.12f), new Vector2(along.Length() + 0.3f, 0.35f), angle, grass, 2);
+            for (var row = 0; row < 3; row++)
+            {
+                Decor(ground, "Dirt", fill, new Vector2(x, GroundY - (fill.WorldSize.Y * (row + 0.5f))), 0);
+            }
         }
+        for (var x = GroundStart; x < GroundEnd; x += grass.WorldSize.X)
+        {
+            Decor(ground, "Grass", grass, new Vector2(x, GroundY + 0.14f), 2);
+        }
+
+        // The ramp's deck climbs from its bottom left corner to its top right, then drops straight down.
+        var ramp = new GameObject("Ramp") { Tag = "ground" };
+        ramp.Transform.Position = new Vector3(rampAt, 0f);
+        ramp.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.Ramp), SortingOrder = 3 });
+        ramp.AddComponent(new EdgeCollider { Points = [new(0f, 0.06f), new(4.04f, 1.72f), new(4.12f, 0f)], Friction = 1f });
     }
 
-    private static void Piece(GameObject parent, string name, Sprite sprite, Vector2 at, Vector2 size, float angle, Color color, int order)
+    private static void Decor(GameObject parent, string name, Sprite sprite, Vector2 at, int order)
     {
         var piece = new GameObject(name, parent.Transform);
         piece.Transform.Position = new Vector3(at, 0f);
-        piece.Transform.Rotation = angle;
-        piece.Transform.LocalScale = new Vector3(size, 1f);
-        piece.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
+        piece.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
     }
 
-    private static Transform AddCar()
+    private static Transform AddCar(Vector2 at)
     {
         var car = new GameObject("Car") { Tag = "Car" };
-        car.Transform.Position = new Vector3(-6f, -2f, 0f);
-        var body = SandboxArt.Box("car-body", 170, 60, new Color(0.95f, 0.3f, 0.25f), new Color(0.55f, 0.12f, 0.1f));
-        car.AddComponent(new SpriteRenderer { Sprite = body, SortingOrder = 10 });
-        var cabin = new GameObject("Cabin", car.Transform);
-        cabin.Transform.LocalPosition = new Vector3(-0.1f, 0.45f, 0f);
-        cabin.AddComponent(new SpriteRenderer
+        car.Transform.Position = new Vector3(at, 0f);
+        car.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.Car), SortingOrder = 10 });
+        var body = car.AddComponent(new Rigidbody { Mass = 2f, CenterOfMass = new Vector2(0f, -0.2f) });
+        car.AddComponent(new BoxCollider { Size = new Vector2(2.7f, 0.55f), Offset = new Vector2(0f, -0.14f) });
+        var wheels = new[]
         {
-            Sprite = SandboxArt.Box("car-cabin", 90, 50, new Color(0.7f, 0.9f, 1f), new Color(0.55f, 0.12f, 0.1f)),
-            SortingOrder = 9,
+            Wheel(car, "RearWheel", new Vector2(-0.75f, -0.37f)),
+            Wheel(car, "FrontWheel", new Vector2(0.78f, -0.37f)),
+        };
+        var engine = car.AddComponent(new AudioSource
+        {
+            Clip = GameContent.Sound(SoundNames.CarEngine), Loop = true, PlayOnCreated = true, Volume = 0.25f,
         });
-        var wheel = SandboxArt.Disc("wheel", 64, new Color(0.2f, 0.2f, 0.24f), new Color(0.08f, 0.08f, 0.1f));
-        var hub = SandboxArt.Box("hub", 24, 8, new Color(0.8f, 0.8f, 0.85f), new Color(0.5f, 0.5f, 0.55f));
-        var driver = car.AddComponent(new SandboxCar { WheelRadius = 0.32f });
-        driver.FrontWheel = Wheel(car, "FrontWheel", 0.58f, wheel, hub);
-        driver.RearWheel = Wheel(car, "RearWheel", -0.58f, wheel, hub);
+        car.AddComponent(new SandboxCar { Wheels = wheels, Body = body, Engine = engine });
         return car.Transform;
     }
 
-    private static Transform Wheel(GameObject car, string name, float x, Sprite wheel, Sprite hub)
+    private static WheelJoint Wheel(GameObject car, string name, Vector2 anchor)
     {
-        var o = new GameObject(name, car.Transform);
-        o.Transform.LocalPosition = new Vector3(x, -0.3f, 0f);
-        o.AddComponent(new SpriteRenderer { Sprite = wheel, SortingOrder = 11 });
-        var spoke = new GameObject("Hub", o.Transform);
-        spoke.AddComponent(new SpriteRenderer { Sprite = hub, SortingOrder = 12 });
-        return o.Transform;
+        var wheel = new GameObject(name) { Tag = "Car" };
+        var at = car.Transform.Position;
+        wheel.Transform.Position = new Vector3(at.X + anchor.X, at.Y + anchor.Y, 0f);
+        wheel.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.CarWheel), SortingOrder = 11 });
+        var body = wheel.AddComponent(new Rigidbody { Mass = 0.4f });
+        wheel.AddComponent(new CircleCollider { Radius = 0.42f, Friction = 1.2f });
+        return car.AddComponent(new WheelJoint { ConnectedBody = body, Anchor = anchor, Frequency = 5f, DampingRatio = 0.7f });
     }
 
-    private static void AddCoin()
+    private static void AddCoin(Vector2 at)
     {
         var coin = new GameObject("Coin") { Tag = "coin" };
-        coin.Transform.Position = new Vector3(11.5f, 0f, 0f);
-        coin.AddComponent(new SpriteRenderer
-        {
-            Sprite = SandboxArt.Disc("coin", 64, new Color(1f, 0.82f, 0.2f), new Color(0.85f, 0.55f, 0.05f)),
-            SortingOrder = 5,
-        });
+        coin.Transform.Position = new Vector3(at, 0f);
+        coin.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.Coin), SortingOrder = 5 });
+        coin.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
+        coin.AddComponent(new CoinPickup { Chime = GameContent.Sound("coins") });
         coin.AddComponent<Spinning>();
-        coin.Transform.MoveY(0.6f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        coin.Transform.MoveY(at.Y + 0.5f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private static void AddPortal(Vector2 at)
+    {
+        var portal = new GameObject("Portal");
+        portal.Transform.Position = new Vector3(at, 0f);
+        portal.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.Portal), SortingOrder = 4 });
+        portal.Transform.ScaleTo(1.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     private static void AddUi()
     {
         var canvas = new GameObject("Canvas");
-        canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(1920f, 1080f) });
+        canvas.AddComponent(new Engine.Canvas { ReferenceResolution = new Vector2(1920f, 1080f) });
 
         var hornObject = new GameObject("Horn");
         var source = hornObject.AddComponent(new AudioSource { Clip = SandboxSounds.Honk() });
@@ -142,15 +161,11 @@ public static class SandboxScene
         button.AddComponent(new RectTransform
         {
             AnchorMin = new Vector2(1f, 0f), AnchorMax = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f),
-            AnchoredPosition = new Vector2(-60f, 60f), SizeDelta = new Vector2(300f, 130f),
+            AnchoredPosition = new Vector2(-60f, 60f), SizeDelta = new Vector2(360f, 130f),
         });
-        button.AddComponent(new Image
-        {
-            Sprite = SandboxArt.Box("button", 150, 65, Color.White, new Color(0.6f, 0.35f, 0.05f)),
-            Color = new Color(1f, 0.7f, 0.2f),
-        });
+        button.AddComponent(new Image { Sprite = Sprite(SpriteNames.ButtonOrange) });
         button.AddComponent<Button>().OnClick.AddListener(horn.Honk);
-        Label(button.Transform, "HonkLabel", "HONK!", 56, Color.White, TextAlignment.MiddleCenter);
+        Label(button.Transform, "HonkLabel", "HONK!", 60, Color.White, TextAlignment.MiddleCenter);
 
         var caption = new GameObject("Caption", canvas.Transform);
         caption.AddComponent(new RectTransform

@@ -14,7 +14,7 @@ internal static class SandboxSounds
             var t = i / (float)rate;
             var envelope = MathF.Min(1f, t / 0.02f) * MathF.Min(1f, (0.45f - t) / 0.08f);
             var tone = MathF.Sin(MathF.Tau * 415f * t) + MathF.Sin(MathF.Tau * 523f * t);
-            samples[i] = MathF.Tanh(tone * 1.8f) * 0.6f * envelope;
+            samples[i] = MathF.Tanh(tone * 1.8f) * 0.45f * envelope;
         }
         return new AudioClip("honk", samples, rate);
     }

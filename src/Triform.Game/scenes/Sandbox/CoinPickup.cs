@@ -1,0 +1,23 @@
+using Triform.Engine;
+
+namespace Triform.Game;
+
+/// <summary>A coin the car collects by driving through it: logs "Coin collected", chimes and hides.</summary>
+internal sealed class CoinPickup : Component
+{
+    public AudioClip? Chime { get; set; }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (other.Tag != "Car")
+        {
+            return;
+        }
+        Log.Info("Coin collected");
+        // The chime plays on its own object: this one hides and would silence it.
+        var chime = new GameObject("CoinChime").AddComponent(new AudioSource { Clip = Chime });
+        chime.Play();
+        GameObject.Destroy(chime.GameObject, (Chime?.Length ?? 0f) + 0.1f);
+        GameObject.SetActive(false);
+    }
+}
