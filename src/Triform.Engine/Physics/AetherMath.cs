@@ -14,8 +14,4 @@ internal static class AetherMath
     internal static Vector2 ToNumerics(this AVector2 v) => new(v.X, v.Y);
 
     internal static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
-
-    internal static bool Near(float a, float b) => MathF.Abs(a - b) <= 1e-5f * MathF.Max(1f, MathF.Abs(a));
-
-    internal static bool Near(Vector2 a, Vector2 b) => Near(a.X, b.X) && Near(a.Y, b.Y);
 }

@@ -84,6 +84,8 @@ public abstract class Collider : Component
 
     internal bool IsBuilt { get; private set; }
 
+    internal bool BuildPending { get; set; }
+
     /// <summary>The static body this collider owns when no rigid body carries it.</summary>
     internal Body? OwnBody { get; set; }
 
@@ -123,12 +125,8 @@ public abstract class Collider : Component
             fixture.Tag = this;
             fixture.Friction = friction;
             fixture.Restitution = bounciness;
+            // Sensor shapes never reach the solver: the engine finds their overlaps itself.
             fixture.IsSensor = isTrigger;
-            if (isTrigger)
-            {
-                // Trigger overlaps are found by the engine itself; the solver never sees them.
-                fixture.CollidesWith = Category.None;
-            }
         }
         IsBuilt = true;
     }

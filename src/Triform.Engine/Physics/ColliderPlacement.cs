@@ -8,18 +8,17 @@ namespace Triform.Engine;
 /// </summary>
 internal readonly record struct ColliderPlacement(Vector2 Position, float Rotation, Vector2 Scale)
 {
-    internal static readonly ColliderPlacement Identity = new(Vector2.Zero, 0f, Vector2.One);
-
     /// <summary>Takes a point in the collider object's own space into the body's frame.</summary>
     internal Vector2 Apply(Vector2 local) => Transform.Rotate(local * Scale, Rotation) + Position;
 
     /// <summary>Largest absolute scale: what a circle's radius grows by.</summary>
     internal float RadiusScale => MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
 
-    internal bool Matches(in ColliderPlacement other) =>
-        AetherMath.Near(Position, other.Position) && AetherMath.Near(Rotation, other.Rotation) && AetherMath.Near(Scale, other.Scale);
-
-    /// <summary>The placement of <paramref name="collider"/> on a body that follows <paramref name="body"/>.</summary>
+    /// <summary>
+    /// The placement of <paramref name="collider"/> on a body that follows <paramref name="body"/> (the
+    /// collider's own transform or an ancestor's). Built from local values only, so it stays exactly
+    /// the same while the body moves. Non-uniform scale under a turned parent is approximated.
+    /// </summary>
     internal static ColliderPlacement Of(Transform collider, Transform body)
     {
         var scale = collider.LossyScale.XY();
@@ -27,8 +26,13 @@ internal readonly record struct ColliderPlacement(Vector2 Position, float Rotati
         {
             return new ColliderPlacement(Vector2.Zero, 0f, scale);
         }
-        var bodyRotation = body.Rotation;
-        var offset = Transform.Rotate(collider.Position.XY() - body.Position.XY(), -bodyRotation);
-        return new ColliderPlacement(offset, collider.Rotation - bodyRotation, scale);
+        var position = Vector2.Zero;
+        var rotation = 0f;
+        for (var t = collider; t != body && t is not null; t = t.Parent)
+        {
+            position = Transform.Rotate(position * t.LocalScale.XY(), t.LocalRotation) + t.LocalPosition.XY();
+            rotation += t.LocalRotation;
+        }
+        return new ColliderPlacement(position * body.LossyScale.XY(), rotation, scale);
     }
 }

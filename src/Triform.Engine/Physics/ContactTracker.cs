@@ -1,16 +1,21 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Triform.Engine;
 
 /// <summary>
-/// Remembers which collider pairs touched in the last physics step and turns this step's touches
-/// into begin, continue and end reports to the components of both objects (and of the rigid body's
-/// object when that is another one). A pair that is not touched in a step has ended: that covers
-/// separation as well as a collider that was disabled, hidden or destroyed since.
+/// Turns contacts into begin, continue and end reports to the components of both objects (and of
+/// the rigid body's object when that is another one).
+/// Triggers: a pair touched in a step begins or continues; a pair not touched in a step has ended,
+/// which covers separation as well as a collider that was disabled, hidden or destroyed since.
+/// Collisions: the solver says when each of its contacts starts and stops touching (also when a
+/// shape is removed); a collider pair begins with its first touching contact and ends with its last.
 /// </summary>
 internal sealed class ContactTracker
 {
     private readonly Dictionary<ContactPair, int> lastTouched = [];
+    private readonly Dictionary<ContactPair, int> touchingContacts = [];
+    private readonly HashSet<ContactPair> droppedCollisions = [];
     private readonly List<ContactPair> ended = [];
     private readonly List<ContactReport> reports = [];
     private int step;
@@ -26,25 +31,48 @@ internal sealed class ContactTracker
 
     internal void BeginStep() => step++;
 
-    /// <summary>Records that the two colliders touch in this step; repeated touches of a pair count once.</summary>
-    internal void Touch(Collider a, Collider b, bool trigger)
+    /// <summary>Records that a trigger pair overlaps in this step; repeated touches of a pair count once.</summary>
+    internal void Touch(Collider a, Collider b)
     {
-        var pair = a.Sequence < b.Sequence ? new ContactPair(a, b, trigger) : new ContactPair(b, a, trigger);
+        var pair = Pair(a, b, true);
         ref var touched = ref CollectionsMarshal.GetValueRefOrAddDefault(lastTouched, pair, out var known);
         if (known && touched == step)
         {
             return;
         }
         touched = step;
-        if (!known)
+        reports.Add(new ContactReport(pair, known ? ReportKind.TriggerContinue : ReportKind.TriggerBegin));
+    }
+
+    /// <summary>One solver contact between the two colliders started touching.</summary>
+    internal void ContactStarted(Collider a, Collider b)
+    {
+        var pair = Pair(a, b, false);
+        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(touchingContacts, pair, out _);
+        if (count++ == 0)
         {
-            reports.Add(new ContactReport(pair, trigger ? ReportKind.TriggerBegin : ReportKind.CollisionBegin));
-        }
-        else if (trigger)
-        {
-            reports.Add(new ContactReport(pair, ReportKind.TriggerContinue));
+            reports.Add(new ContactReport(pair, ReportKind.CollisionBegin));
         }
     }
+
+    /// <summary>One solver contact between the two colliders stopped touching or was removed.</summary>
+    internal void ContactStopped(Collider a, Collider b)
+    {
+        var pair = Pair(a, b, false);
+        ref var count = ref CollectionsMarshal.GetValueRefOrNullRef(touchingContacts, pair);
+        if (Unsafe.IsNullRef(ref count))
+        {
+            return;
+        }
+        if (--count == 0)
+        {
+            touchingContacts.Remove(pair);
+            reports.Add(new ContactReport(pair, ReportKind.CollisionEnd));
+        }
+    }
+
+    private static ContactPair Pair(Collider a, Collider b, bool trigger) =>
+        a.Sequence < b.Sequence ? new ContactPair(a, b, trigger) : new ContactPair(b, a, trigger);
 
     /// <summary>Ends the pairs not touched in this step, then delivers the step's reports in order.</summary>
     internal void Report()
@@ -59,22 +87,31 @@ internal sealed class ContactTracker
         for (var i = 0; i < ended.Count; i++)
         {
             lastTouched.Remove(ended[i]);
-            reports.Add(new ContactReport(ended[i], ended[i].Trigger ? ReportKind.TriggerEnd : ReportKind.CollisionEnd));
+            reports.Add(new ContactReport(ended[i], ReportKind.TriggerEnd));
         }
         ended.Clear();
-        // Handlers may disable colliders or hide objects: a begin or continue is only delivered
-        // while both colliders are still live, and a begin that is dropped leaves no pair to end.
+        // Handlers may disable colliders or hide objects (ending contacts, which adds reports to this
+        // same list): a begin or continue is only delivered while both colliders are still live,
+        // and a begin that is dropped is not followed by its end.
         for (var i = 0; i < reports.Count; i++)
         {
             var report = reports[i];
             var (first, second) = (report.Pair.First, report.Pair.Second);
-            var isEnd = report.Kind is ReportKind.TriggerEnd or ReportKind.CollisionEnd;
-            if (!isEnd && !(first.IsLive && second.IsLive))
+            if (report.Kind is ReportKind.TriggerBegin or ReportKind.TriggerContinue or ReportKind.CollisionBegin
+                && !(first.IsLive && second.IsLive))
             {
-                if (report.Kind is ReportKind.TriggerBegin or ReportKind.CollisionBegin)
+                if (report.Kind == ReportKind.TriggerBegin)
                 {
                     lastTouched.Remove(report.Pair);
                 }
+                else if (report.Kind == ReportKind.CollisionBegin)
+                {
+                    droppedCollisions.Add(report.Pair);
+                }
+                continue;
+            }
+            if (report.Kind == ReportKind.CollisionEnd && droppedCollisions.Remove(report.Pair))
+            {
                 continue;
             }
             Deliver(first, second, report.Kind);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
@@ -18,7 +19,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> pendingBuilds = [];
     private readonly List<WheelJoint> joints = [];
     private readonly ContactTracker contacts = new();
-    private readonly TriggerScanner triggers;
+    private readonly TriggerPairs triggers;
     private readonly RayCaster rays;
     private bool resolveAllOwners;
 
@@ -26,8 +27,10 @@ internal sealed class PhysicsWorld
     {
         World = world;
         aether = new AetherWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
-        triggers = new TriggerScanner(aether, contacts);
+        triggers = new TriggerPairs(aether, contacts);
         rays = new RayCaster(aether);
+        aether.ContactManager.BeginContact = OnContactStarted;
+        aether.ContactManager.EndContact = OnContactStopped;
     }
 
     internal World World { get; }
@@ -46,8 +49,7 @@ internal sealed class PhysicsWorld
         aether.Step(seconds);
         WriteBack();
         contacts.BeginStep();
-        CollectSolidContacts();
-        triggers.Scan(colliders);
+        triggers.Update();
         contacts.Report();
     }
 
@@ -108,7 +110,7 @@ internal sealed class PhysicsWorld
             if (colliders[i].Body == body)
             {
                 colliders[i].Detach();
-                pendingBuilds.Add(colliders[i]);
+                RequestBuild(colliders[i]);
             }
         }
         aether.Remove(body);
@@ -120,7 +122,7 @@ internal sealed class PhysicsWorld
     {
         collider.IsRegistered = true;
         colliders.Add(collider);
-        pendingBuilds.Add(collider);
+        RequestBuild(collider);
     }
 
     internal void Remove(Collider collider)
@@ -136,7 +138,14 @@ internal sealed class PhysicsWorld
         colliders.Remove(collider);
     }
 
-    internal void RequestBuild(Collider collider) => pendingBuilds.Add(collider);
+    internal void RequestBuild(Collider collider)
+    {
+        if (!collider.BuildPending)
+        {
+            collider.BuildPending = true;
+            pendingBuilds.Add(collider);
+        }
+    }
 
     internal void Add(WheelJoint joint) => joints.Add(joint);
 
@@ -179,13 +188,14 @@ internal sealed class PhysicsWorld
                 var collider = colliders[i];
                 if (!collider.IsBuilt || FindOwner(collider) != collider.AttachedRigidbody)
                 {
-                    pendingBuilds.Add(collider);
+                    RequestBuild(collider);
                 }
             }
         }
         for (var i = 0; i < pendingBuilds.Count; i++)
         {
             var collider = pendingBuilds[i];
+            collider.BuildPending = false;
             if (collider.IsRegistered)
             {
                 Build(collider);
@@ -268,15 +278,19 @@ internal sealed class PhysicsWorld
     {
         var own = joint.GameObject.GetComponent<Rigidbody>();
         var connected = joint.ConnectedBody;
-        if (own?.Body is not null && connected?.Body is not null && own != connected)
+        if (own is null || connected is null || own == connected)
         {
-            joint.Build(aether, own, connected);
+            if (!joint.WarnedMissingBody)
+            {
+                joint.WarnedMissingBody = true;
+                Log.Warning($"WheelJoint on '{joint.GameObject.Name}' needs a Rigidbody on its object and another as its connected body; it holds nothing.");
+            }
             return;
         }
-        if (!joint.WarnedMissingBody && connected is null)
+        // Either body may be inactive for now: the joint is built once both exist.
+        if (own.Body is not null && connected.Body is not null)
         {
-            joint.WarnedMissingBody = true;
-            Log.Warning($"WheelJoint on '{joint.GameObject.Name}' has no connected body; it holds nothing.");
+            joint.Build(aether, own, connected);
         }
     }
 
@@ -291,9 +305,15 @@ internal sealed class PhysicsWorld
             var transform = rigidbody.Transform;
             var position = transform.Position.XY();
             var rotation = transform.Rotation;
-            if (!AetherMath.Near(position, rigidbody.SyncedPosition) || !AetherMath.Near(rotation, rigidbody.SyncedRotation))
+            // Exact comparison: the transform reads back exactly what was written after the last step.
+            if (position != rigidbody.SyncedPosition || rotation != rigidbody.SyncedRotation)
             {
                 body.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
+                if (body.BodyType != BodyType.Static)
+                {
+                    // A sleeping body put somewhere new must notice that it may now fall.
+                    body.Awake = true;
+                }
                 rigidbody.SyncedPosition = position;
                 rigidbody.SyncedRotation = rotation;
             }
@@ -312,7 +332,7 @@ internal sealed class PhysicsWorld
             }
             var transform = collider.Transform;
             var owner = collider.AttachedRigidbody;
-            if (!collider.Placement.Matches(ColliderPlacement.Of(transform, owner?.Transform ?? transform)))
+            if (collider.Placement != ColliderPlacement.Of(transform, owner?.Transform ?? transform))
             {
                 Build(collider);
                 continue;
@@ -323,7 +343,7 @@ internal sealed class PhysicsWorld
             }
             var position = transform.Position.XY();
             var rotation = transform.Rotation;
-            if (!AetherMath.Near(position, collider.SyncedPosition) || !AetherMath.Near(rotation, collider.SyncedRotation))
+            if (position != collider.SyncedPosition || rotation != collider.SyncedRotation)
             {
                 collider.OwnBody.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
                 collider.SyncedPosition = position;
@@ -378,16 +398,20 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private void CollectSolidContacts()
+    private bool OnContactStarted(Contact contact)
     {
-        var head = aether.ContactList;
-        for (var contact = head.Next; contact != head && contact is not null; contact = contact.Next)
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b)
         {
-            if (contact.IsTouching && contact.Enabled
-                && contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b)
-            {
-                contacts.Touch(a, b, false);
-            }
+            contacts.ContactStarted(a, b);
+        }
+        return true;
+    }
+
+    private void OnContactStopped(Contact contact)
+    {
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b)
+        {
+            contacts.ContactStopped(a, b);
         }
     }
 }

@@ -11,16 +11,23 @@ public class BodyTests
         PhysicsScene.Ground();
         var crate = PhysicsScene.Box("Crate", new Vector2(0f, 0.5f), Vector2.One, body: RigidbodyType.Dynamic);
         var sign = PhysicsScene.Box("Sign", new Vector2(0f, 5f), Vector2.One);
+        // A parked vehicle: a static body carried along by the object it is attached to.
+        var hero = new GameObject("Hero");
+        var car = PhysicsScene.Box("Car", new Vector2(0f, 10f), Vector2.One, body: RigidbodyType.Static);
+        car.Transform.SetParent(hero.Transform);
         scene.Run(10);
 
         crate.Transform.Position = new Vector3(20f, 0.5f, 0f);
         sign.Transform.Position = new Vector3(-20f, 5f, 0f);
+        hero.Transform.Position = new Vector3(40f, 0f, 0f);
         scene.Run();
         Assert.Equal(20f, crate.Transform.Position.X, 3);
         var physics = World.Current.Physics;
         Assert.Same(crate.GetComponent<BoxCollider>(), physics.ColliderAt(new Vector2(20f, 0.5f)));
         Assert.Same(sign.GetComponent<BoxCollider>(), physics.ColliderAt(new Vector2(-20f, 5f)));
+        Assert.Same(car.GetComponent<BoxCollider>(), physics.ColliderAt(new Vector2(40f, 10f)));
         Assert.Null(physics.ColliderAt(new Vector2(0f, 5f)));
+        Assert.Null(physics.ColliderAt(new Vector2(0f, 10f)));
     }
 
     [Fact]
@@ -82,5 +89,26 @@ public class BodyTests
         Assert.Equal(3f, bumper.Transform.Position.X, 2);
         Assert.NotNull(physics.ColliderAt(new Vector2(3.45f, 0f)));
         Assert.Null(physics.ColliderAt(new Vector2(3.6f, 0f)));
+    }
+
+    [Fact]
+    public void RescalingAnObjectRebuildsItsShapesBeforeTheNextStep()
+    {
+        var scene = new PhysicsScene();
+        var portal = PhysicsScene.Box("Portal", Vector2.Zero, Vector2.One, trigger: true);
+        var physics = World.Current.Physics;
+        Assert.Null(physics.ColliderAt(new Vector2(0.8f, 0f)));
+
+        portal.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        scene.Run();
+        Assert.NotNull(physics.ColliderAt(new Vector2(0.8f, 0f)));
+
+        // Shrunk to nothing the shape is left out, and it comes back when the object grows again.
+        portal.Transform.LocalScale = Vector3.Zero;
+        scene.Run();
+        Assert.Null(physics.ColliderAt(Vector2.Zero));
+        portal.Transform.LocalScale = Vector3.One;
+        scene.Run();
+        Assert.NotNull(physics.ColliderAt(Vector2.Zero));
     }
 }

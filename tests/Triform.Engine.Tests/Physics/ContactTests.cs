@@ -141,11 +141,44 @@ public class ContactTests
         var robot = PhysicsScene.Box("Robot", Vector2.Zero, new Vector2(2f, 2f), body: RigidbodyType.Kinematic);
         using var logs = Log.Capture();
         scene.Run(3);
-        // The first coin hides the robot: the other coins' begins are dropped and leave no pair behind.
-        Assert.Equal([1, 0, 0], coins.ConvertAll(c => c.Hits));
+        // The first coin to hear of the robot hides it: the other coins' begins are dropped and leave no pair behind.
+        Assert.Equal(1, coins.Sum(c => c.Hits));
+        // Shown again, the robot is news to the two coins left (a begin, not a continue); the first hides it again.
         robot.SetActive(true);
         scene.Run();
-        Assert.Equal([1, 1, 0], coins.ConvertAll(c => c.Hits));
+        Assert.Equal(2, coins.Sum(c => c.Hits));
+        Assert.DoesNotContain(coins, c => c.Hits > 1);
         Assert.Empty(logs.Entries);
+    }
+
+    private sealed class Crusher : Component
+    {
+        internal List<GameObject> Victims { get; } = [];
+
+        protected internal override void OnCollisionBegin(Collider other)
+        {
+            foreach (var victim in Victims)
+            {
+                if (victim != other.GameObject)
+                {
+                    victim.SetActive(false);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void ACollisionWhoseBeginWasDroppedReportsNoEnd()
+    {
+        var scene = new PhysicsScene();
+        var ground = PhysicsScene.Ground();
+        var log = ground.AddComponent<ContactLog>();
+        var crusher = ground.AddComponent<Crusher>();
+        // Both land in the same step; the first report hides the other box before its begin is delivered.
+        crusher.Victims.Add(PhysicsScene.Box("A", new Vector2(-2f, 1f), Vector2.One, body: RigidbodyType.Dynamic));
+        crusher.Victims.Add(PhysicsScene.Box("B", new Vector2(2f, 1f), Vector2.One, body: RigidbodyType.Dynamic));
+        scene.Run(60);
+        Assert.Single(log.Entries);
+        Assert.StartsWith("collision-begin ", log.Entries[0]);
     }
 }
