@@ -78,9 +78,11 @@ public sealed partial class World
         {
             DestroyHierarchy(children[i].GameObject);
         }
-        foreach (var component in gameObject.Components)
+        // Indexes, not foreach: a destroyed handler may still add a component here.
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            RetireComponent(component);
+            RetireComponent(components[i]);
         }
         gameObject.MarkDestroyed();
     }

@@ -13,6 +13,7 @@ public sealed partial class World
     private readonly List<Component> deferred = [];
     private readonly HashSet<Component> deferredSet = [];
     private int deferDepth;
+    private int deferredFrom;
 
     public World()
     {
@@ -98,7 +99,13 @@ public sealed partial class World
     }
 
     /// <summary>Holds back created and activated handlers until the matching <see cref="EndDeferral"/>.</summary>
-    internal void BeginDeferral() => deferDepth++;
+    internal void BeginDeferral()
+    {
+        if (deferDepth++ == 0)
+        {
+            deferredFrom = deferred.Count;
+        }
+    }
 
     internal void EndDeferral()
     {
@@ -106,12 +113,15 @@ public sealed partial class World
         {
             return;
         }
-        for (var i = 0; i < deferred.Count; i++)
+        // A handler run here may spawn a prefab: that inner deferral flushes only what it added,
+        // before its spawn returns, and leaves the rest of this flush to this loop.
+        var from = deferredFrom;
+        for (var i = from; i < deferred.Count; i++)
         {
             deferredSet.Remove(deferred[i]);
             SyncNow(deferred[i]);
         }
-        deferred.Clear();
+        deferred.RemoveRange(from, deferred.Count - from);
     }
 
     /// <summary>Brings a component's handlers in line with its enabled flag and its object's activity.</summary>
@@ -154,10 +164,11 @@ public sealed partial class World
         {
             component.IsLive = false;
             Handlers.Run(component, Handlers.Deactivated);
-            if (!gameObject.ActiveInHierarchy)
-            {
-                Routines.StopAll(component);
-            }
+        }
+        // A disabled component's routines run on, but not once its object is hidden.
+        if (!gameObject.ActiveInHierarchy)
+        {
+            Routines.StopAll(component);
         }
     }
 }

@@ -4,6 +4,8 @@ namespace Triform.Engine;
 internal sealed class SceneManager(World world)
 {
     private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    private const int TeardownPasses = 4;
+
     private readonly List<GameObject> leaving = [];
     private string? pendingLoad;
 
@@ -61,24 +63,34 @@ internal sealed class SceneManager(World world)
 
     private void TearDown()
     {
+        // Objects that teardown handlers create belong to the old scene too: further passes take
+        // them, a bounded number of times so that a handler that always spawns cannot hang the load.
+        for (var pass = 0; pass < TeardownPasses && CollectLeaving(); pass++)
+        {
+            // Every leaving object is deactivated before any is destroyed.
+            foreach (var root in leaving)
+            {
+                root.BeginRemoval();
+            }
+            foreach (var root in leaving)
+            {
+                world.DestroyNow(root);
+            }
+            leaving.Clear();
+        }
+        world.Compact();
+    }
+
+    private bool CollectLeaving()
+    {
         foreach (var root in world.Roots)
         {
-            if (!root.SurvivesSceneLoads)
+            if (!root.SurvivesSceneLoads && !root.IsDestroyed)
             {
                 leaving.Add(root);
             }
         }
-        // Every leaving object is deactivated before any is destroyed.
-        foreach (var root in leaving)
-        {
-            root.BeginRemoval();
-        }
-        foreach (var root in leaving)
-        {
-            world.DestroyNow(root);
-        }
-        leaving.Clear();
-        world.Compact();
+        return leaving.Count > 0;
     }
 
     private void RaiseLoaded(string name)

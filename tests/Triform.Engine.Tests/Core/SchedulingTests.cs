@@ -124,13 +124,18 @@ public class SchedulingTests
         Assert.Equal(1f, fade.LocalPosition.X);
     }
 
-    [Fact]
-    public void RoutinesEndWhenTheirObjectIsHiddenAndStayEnded()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RoutinesEndWhenTheirObjectIsHiddenAndStayEnded(bool componentDisabledFirst)
     {
         var host = new HeadlessHost();
         var caller = new GameObject("X").AddComponent<Caller>();
         var routine = caller.StartRoutine(caller.Ticking());
-        host.Step(2);
+        host.Step(1);
+        // A disabled component's routine runs on until its object is hidden.
+        caller.Enabled = !componentDisabledFirst;
+        host.Step(1);
 
         caller.GameObject.SetActive(false);
         caller.GameObject.SetActive(true);
