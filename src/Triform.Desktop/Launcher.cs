@@ -8,11 +8,22 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
-        if (options.DataDir is not null)
+        try
         {
-            DataFolder.Path = options.DataDir;
+            if (options.DataDir is not null)
+            {
+                DataFolder.Path = options.DataDir;
+            }
+            _ = DataFolder.Path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"triform: cannot use the data folder {options.DataDir ?? "(default)"}: {e.Message}");
+            return GameCommand.UsageError;
         }
         using var log = LogFile.Open(options.LogFile ?? Path.Combine(DataFolder.Path, "triform.log"));
+        // The content bake runs on worker threads; what kills one must still reach the log.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
             return RunLogged(options);

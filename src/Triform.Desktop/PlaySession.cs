@@ -85,8 +85,17 @@ internal sealed class PlaySession : IDisposable
         }
     }
 
-    /// <summary>The player closed the window: a screenshot still asked for is taken of the last frame.</summary>
-    public void Close() => Finish(ExitCode);
+    /// <summary>The player closed the window; a script cut short counts as not met.</summary>
+    public void Close()
+    {
+        if (runner is { Finished: false })
+        {
+            Console.Error.WriteLine($"triform: {plan.Options.Script}: the window was closed before the script ended");
+            Finish(ExpectationFailed);
+            return;
+        }
+        Finish(ExitCode);
+    }
 
     public void Dispose()
     {

@@ -46,6 +46,7 @@ internal static class WindowRun
         };
         Scenes.Load(scene);
         PlaySession? session = null;
+        var vibrations = App.VibrationRequests;
         try
         {
             while (session?.Finished != true)
@@ -65,6 +66,11 @@ internal static class WindowRun
                 }
                 host.RunFrame();
                 audio.Update();
+                if (App.VibrationRequests != vibrations)
+                {
+                    vibrations = App.VibrationRequests;
+                    input.Vibrate();
+                }
                 window.EndFrame(session?.ScreenshotThisFrame);
                 session?.AfterFrame();
                 if (session is null)

@@ -120,6 +120,15 @@ public sealed class RaylibInput
         written[(int)key] = down;
     }
 
+    /// <summary>A short buzz of the gamepad, when one is connected: what the game's vibration request means here.</summary>
+    public void Vibrate()
+    {
+        if (IsGamepadAvailable(Gamepad))
+        {
+            SetGamepadVibration(Gamepad, 0.6f, 0.6f, 0.25f);
+        }
+    }
+
     private static bool PadHolds(Key key) => key switch
     {
         Key.Right => Button(GamepadButton.LeftFaceRight) || Button(GamepadButton.RightTrigger2) || Axis(GamepadAxis.LeftX) > StickDeadZone,

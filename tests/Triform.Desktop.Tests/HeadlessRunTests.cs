@@ -31,12 +31,22 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void AnUnknownSceneIsAUsageError()
     {
-        var (exit, error) = Run("wait 0.1", "--scene", "Nowhere");
+        var (exit, error) = Run("wait 0.1", ["--scene", "Nowhere"]);
         Assert.Equal(GameCommand.UsageError, exit);
         Assert.Contains("no scene named 'Nowhere'", error, StringComparison.Ordinal);
     }
 
-    private (int Exit, string Error) Run(string script, params string[] more)
+    [Fact]
+    public void ADataFolderThatCannotBeMadeIsNamed()
+    {
+        var file = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(file, "");
+        var (exit, error) = Run("wait 0.1", dataDir: Path.Combine(file, "data"));
+        Assert.Equal(GameCommand.UsageError, exit);
+        Assert.Contains("cannot use the data folder", error, StringComparison.Ordinal);
+    }
+
+    private (int Exit, string Error) Run(string script, string[]? more = null, string? dataDir = null)
     {
         var path = Path.Combine(folder, "script.txt");
         File.WriteAllText(path, script);
@@ -45,7 +55,7 @@ public sealed class HeadlessRunTests : IDisposable
         Console.SetError(error);
         try
         {
-            string[] args = ["--headless", "--seed", "5", "--data-dir", Path.Combine(folder, "data"), "--script", path, .. more];
+            string[] args = ["--headless", "--seed", "5", "--data-dir", dataDir ?? Path.Combine(folder, "data"), "--script", path, .. more ?? []];
             var code = GameCommand.Invoke(GameCommand.Create(Launcher.Run), args, TextWriter.Null, error);
             return (code, error.ToString());
         }

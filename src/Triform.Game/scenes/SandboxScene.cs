@@ -114,7 +114,16 @@ public static class SandboxScene
         {
             Clip = GameContent.Sound(SoundNames.CarEngine), Loop = true, PlayOnCreated = true, Volume = 0.25f,
         });
-        car.AddComponent(new SandboxCar { Wheels = wheels, Body = body, Engine = engine });
+        var exhaust = new GameObject("Exhaust", car.Transform);
+        exhaust.Transform.LocalPosition = new Vector3(-1.45f, -0.2f, 0f);
+        exhaust.Transform.LocalRotation = 100f;
+        var smoke = exhaust.AddComponent(new ParticleSystem
+        {
+            MaxParticles = 80, Looping = true, PlayOnCreated = true, RatePerSecond = 8f, Lifetime = 0.9f,
+            StartSpeed = 0.8f, StartSize = 0.22f, SpreadAngle = 35f, Gravity = new Vector2(0f, 0.6f),
+            StartColor = new Color(0.85f, 0.85f, 0.88f, 0.8f), EndColor = new Color(0.95f, 0.95f, 1f, 0f),
+        });
+        car.AddComponent(new SandboxCar { Wheels = wheels, Body = body, Engine = engine, Exhaust = smoke });
         return car.Transform;
     }
 

@@ -15,7 +15,7 @@ internal sealed class CoinPickup : Component
         }
         Log.Info("Coin collected");
         // The chime plays on its own object: this one hides and would silence it.
-        var chime = new GameObject("CoinChime").AddComponent(new AudioSource { Clip = Chime });
+        var chime = new GameObject("CoinChime").AddComponent(new AudioSource { Clip = Chime, Volume = 0.6f });
         chime.Play();
         GameObject.Destroy(chime.GameObject, (Chime?.Length ?? 0f) + 0.1f);
         GameObject.SetActive(false);

@@ -11,7 +11,7 @@ internal sealed class SandboxCar : Component
     /// <summary>Degrees a second; negative turns a wheel clockwise, which drives to the right.</summary>
     public const float GasSpeed = -1600f;
     public const float BrakeSpeed = 700f;
-    public const float Torque = 30f;
+    public const float Torque = 16f;
 
     public WheelJoint[] Wheels { get; set; } = [];
 
@@ -19,6 +19,9 @@ internal sealed class SandboxCar : Component
 
     /// <summary>The engine loop; its pitch rises with the wheels' speed.</summary>
     public AudioSource? Engine { get; set; }
+
+    /// <summary>Puffs harder while the gas is held.</summary>
+    public ParticleSystem? Exhaust { get; set; }
 
     protected override void OnPhysicsStep()
     {
@@ -34,6 +37,10 @@ internal sealed class SandboxCar : Component
             {
                 wheel.Motor = new JointMotor(gas ? GasSpeed : BrakeSpeed, Torque);
             }
+        }
+        if (Exhaust is not null)
+        {
+            Exhaust.RatePerSecond = gas ? 30f : 8f;
         }
         if (Engine is not null && Wheels.Length > 0 && Wheels[0].ConnectedBody is { } rear)
         {
