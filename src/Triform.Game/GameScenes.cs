@@ -2,11 +2,12 @@ using Triform.Engine;
 
 namespace Triform.Game;
 
-/// <summary>Registers every scene of the game with the engine.</summary>
+/// <summary>Sets the game up in the current world: its data asset and every scene.</summary>
 public static class GameScenes
 {
     public static void RegisterAll()
     {
+        GameDataAsset.Install();
         Scenes.Register(SandboxScene.Name, SandboxScene.Build);
     }
 }

@@ -18,7 +18,8 @@ public sealed class RectTransform : Component
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector2 laidOutReference;
     private bool hasReference;
-    private Vector2? pendingAnchored;
+    // Zero until set: a fresh element sits at its anchors, whatever its transform held.
+    private Vector2? pendingAnchored = Vector2.Zero;
 
     public Vector2 AnchorMin
     {

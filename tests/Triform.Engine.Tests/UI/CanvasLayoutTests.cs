@@ -34,6 +34,24 @@ public class CanvasLayoutTests
     }
 
     [Fact]
+    public void AFreshStretchedElementFillsItsParentWithoutAnAnchoredPosition()
+    {
+        var ui = new UiFixture();
+        var button = ui.AddImage("Button", new Vector2(100, 200), new Vector2(300, 80));
+        var label = new GameObject("Label").AddComponent<Text>();
+        label.GameObject.Transform.SetParent(button.Transform, false);
+        var rect = RectTransform.Of(label.GameObject);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+
+        ui.Host.Step();
+
+        Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
+        Assert.Equal(new Rect(100, 200, 300, 80), rect.ScreenRect);
+    }
+
+    [Fact]
     public void ResizingTheScreenKeepsAnchoredPlaces()
     {
         var ui = new UiFixture();

@@ -18,19 +18,23 @@ public static class GameDataAsset
     /// The record of the running game, created with its initial content on first use and registered
     /// then among the resources as <see cref="ResourceName"/>.
     /// </summary>
-    public static GameData Data
+    public static GameData Data => data.Value ?? Install();
+
+    /// <summary>
+    /// Creates the running game's record with its initial content and registers it as
+    /// <see cref="ResourceName"/>; a record already there is kept. The game calls it at start-up so
+    /// that a look-up by name finds the record before any scene has touched it.
+    /// </summary>
+    public static GameData Install()
     {
-        get
+        if (data.Value is { } live)
         {
-            if (data.Value is { } live)
-            {
-                return live;
-            }
-            var fresh = CreateInitial();
-            data.Value = fresh;
-            Resources.Register(ResourceName, fresh);
-            return fresh;
+            return live;
         }
+        var fresh = CreateInitial();
+        data.Value = fresh;
+        Resources.Register(ResourceName, fresh);
+        return fresh;
     }
 
     /// <summary>A fresh install: the first chapter unlocked, nothing done, the starting coins.</summary>
