@@ -29,12 +29,15 @@ public class EasingTests
     public void SteppingByAThenBEqualsSteppingByTheirSum()
     {
         World.StartNew();
-        Gen.Select(Gen.Double[0, 1.5], Gen.Double[0, 1.5], Gen.Enum<Ease>(), Gen.Enum<LoopType>()).Sample((a, b, ease, loopType) =>
-        {
-            var (split, splitLoops) = Run(ease, loopType, a, b);
-            var (whole, wholeLoops) = Run(ease, loopType, a + b);
-            return Math.Abs(split - whole) < 1e-4 && splitLoops == wholeLoops;
-        });
+        // One thread: the samples create objects in the one process-wide world.
+        Gen.Select(Gen.Double[0, 1.5], Gen.Double[0, 1.5], Gen.Enum<Ease>(), Gen.Enum<LoopType>()).Sample(
+            (a, b, ease, loopType) =>
+            {
+                var (split, splitLoops) = Run(ease, loopType, a, b);
+                var (whole, wholeLoops) = Run(ease, loopType, a + b);
+                return Math.Abs(split - whole) < 1e-4 && splitLoops == wholeLoops;
+            },
+            threads: 1);
     }
 
     private static (float Value, int Loops) Run(Ease ease, LoopType loopType, params double[] steps)
