@@ -7,16 +7,20 @@ namespace Triform.Desktop;
 
 /// <summary>
 /// The real window: the splash at once, content uploaded behind it, then frames on the wall clock
-/// (or exactly 1/60 s a frame while recording, so the recording replays frame for frame).
+/// (or exactly 1/60 s a frame while recording, so the recording replays frame for frame; the frame
+/// rate is then held at 60 so that game time keeps pace with the wall clock).
 /// </summary>
 internal static class WindowRun
 {
     /// <summary>The game is laid out for this screen; the window shows it scaled and letterboxed.</summary>
     public static readonly Vector2 VirtualSize = new(1920, 1080);
 
+    private const int RecordingFps = 60;
+
     public static int Run(RunPlan plan)
     {
-        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, plan.Options.Fps);
+        var recording = plan.Options.Record is not null;
+        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         SplashScreen.Draw(window, 0f);
         Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
         Log.Info($"Text font: {window.LoadFont().Name}");
@@ -26,7 +30,6 @@ internal static class WindowRun
         using var textures = new TextureCache();
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
-        var recording = plan.Options.Record is not null;
         var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
         var scene = plan.ResolveScene();
         if (scene is null)

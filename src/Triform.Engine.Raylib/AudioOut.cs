@@ -17,9 +17,12 @@ public sealed class AudioOut : IDisposable
 
     public AudioOut()
     {
-        // raylib's own complaint would be a second line saying the same as ours.
+        // raylib's and the system sound library's complaints would only say again what our one line says.
         SetTraceLogLevel(TraceLogLevel.None);
-        InitAudioDevice();
+        using (new QuietStderr())
+        {
+            InitAudioDevice();
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = IsAudioDeviceReady();
         if (!IsReady)

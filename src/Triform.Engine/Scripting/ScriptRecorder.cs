@@ -26,8 +26,8 @@ public sealed class ScriptRecorder
         }
     }
 
-    /// <summary>The script so far.</summary>
-    public string Text => text.ToString();
+    /// <summary>The script so far, ending with a wait up to the latest frame so a replay lasts as long as the recording.</summary>
+    public string Text => now - written > 1e-7 ? $"{text}wait {N(Math.Round(now - written, 9))}\n" : text.ToString();
 
     /// <summary>Call right before each update, like <see cref="ScriptRunner.BeforeFrame"/>.</summary>
     public void BeforeFrame()

@@ -90,9 +90,10 @@ public class ScriptRunnerTests
         }
 
         var replay = new ScriptFixture(seed: 9);
-        var runner = replay.Play(recorder.Text + "wait 1\n");
+        var runner = replay.Play(recorder.Text);
         Assert.Null(runner.Failure);
-        Assert.Equal(recording.Probe.Frames.Take(90), replay.Probe.Frames.Take(90));
+        // The replay lasts as long as the recording: up to the frame the recorder saw last.
+        Assert.Equal(recording.Probe.Frames.Take(90), replay.Probe.Frames);
         Assert.Contains("press 2", recorder.Text, StringComparison.Ordinal);
     }
 }
