@@ -56,9 +56,11 @@ internal static class Launcher
             Console.Error.WriteLine("triform: --headless needs --script or --at to know when to stop");
             return GameCommand.UsageError;
         }
+        // expect-log looks back to the start of the run, not only to the scene's second frame.
+        using var scriptLog = script is null ? null : Log.Capture();
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Info($"Triform starting with --seed {seed}; data folder {DataFolder.Path}");
-        var run = new RunPlan(options, script, seed);
+        var run = new RunPlan(options, script, seed, scriptLog);
         return options.Headless ? HeadlessRun.Run(run) : WindowRun.Run(run);
     }
 }

@@ -22,7 +22,7 @@ internal sealed class PlaySession : IDisposable
         this.canScreenshot = canScreenshot;
         if (plan.Script is not null)
         {
-            runner = new ScriptRunner(plan.Script, Screenshot);
+            runner = new ScriptRunner(plan.Script, Screenshot, plan.ScriptLog);
         }
         if (plan.Options.Record is not null)
         {

@@ -4,8 +4,11 @@ using Triform.Game;
 
 namespace Triform.Desktop;
 
-/// <summary>What both kinds of run share: the options, the parsed script, the seed and the scene to open.</summary>
-internal sealed record RunPlan(LaunchOptions Options, IReadOnlyList<ScriptCommand>? Script, int Seed)
+/// <summary>
+/// What both kinds of run share: the options, the parsed script, the seed and the scene to open.
+/// <paramref name="ScriptLog"/> holds every log line since the run started, for the script's expect-log.
+/// </summary>
+internal sealed record RunPlan(LaunchOptions Options, IReadOnlyList<ScriptCommand>? Script, int Seed, LogCapture? ScriptLog)
 {
     /// <summary>The game's own first scene once it exists, the engine sandbox until then.</summary>
     public static string DefaultScene => Scenes.IsRegistered("Splash") ? "Splash" : "Sandbox";

@@ -10,6 +10,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [InlineData("expect-scene Sandbox\nhold D 1\ntap HonkButton\nwait 0.1\nexpect-log Honk!", 0, "")]
+    [InlineData("expect-log Triform starting with --seed 5", 0, "")]
     [InlineData("wait 0.5\n\nexpect-scene Level9", 1, "script.txt:3: expect-scene Level9: saw scene 'Sandbox'")]
     [InlineData("wait 1\nhonk loudly", 2, "script.txt: line 2: unknown command 'honk'")]
     public void AScriptedRunExitsWithWhatItsExpectationsFound(string script, int code, string message)

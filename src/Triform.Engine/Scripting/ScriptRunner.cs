@@ -20,7 +20,7 @@ public sealed class ScriptRunner : IDisposable
 
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly Action<string> screenshot;
-    private readonly LogCapture log = Log.Capture();
+    private readonly LogCapture log;
     private readonly IEnumerator<bool> steps;
     private double origin = double.NaN;
     private double cursor;
@@ -29,10 +29,12 @@ public sealed class ScriptRunner : IDisposable
 
     /// <param name="commands">The parsed script.</param>
     /// <param name="screenshot">Saves the picture of the frame about to be drawn to the given file.</param>
-    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Action<string> screenshot)
+    /// <param name="logSinceStart">The lines <c>expect-log</c> looks through, captured from the start of the run; the runner disposes it. Null: from now on.</param>
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Action<string> screenshot, LogCapture? logSinceStart = null)
     {
         this.commands = commands;
         this.screenshot = screenshot;
+        log = logSinceStart ?? Log.Capture();
         steps = Run().GetEnumerator();
     }
 
