@@ -63,7 +63,9 @@ internal static class WindowRun
                 fixedClock.Advance(HeadlessHost.DefaultDelta);
                 session?.BeforeFrame();
                 window.BeginFrame();
-                if (session?.Scripted != true)
+                // The scene's first frame gets no device input, as in a headless run: a key already held
+                // then would otherwise reach the game before the recorder listens.
+                if (session is { Scripted: false })
                 {
                     input.Poll(world.Input, window.Letterbox);
                 }
