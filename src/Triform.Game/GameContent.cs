@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Triform.Engine;
 using Triform.Game.Content;
 
@@ -13,17 +12,15 @@ public static class GameContent
 {
     private static readonly SpriteLibrary spriteLibrary = new();
     private static readonly SoundBank soundBank = new();
-    private static readonly ConcurrentDictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, AudioClip> sounds = new(StringComparer.Ordinal);
 
     /// <summary>How many sprites and clips <see cref="BakeAll"/> makes.</summary>
     public static int Count => spriteLibrary.Names.Count + soundBank.Names.Count;
 
     /// <summary>The named sprite with its pixels; an unknown name throws.</summary>
-    public static Sprite Sprite(string name) => sprites.GetOrAdd(name, static n => SpriteLibrary.Bake(spriteLibrary.Recipe(n)));
+    public static Sprite Sprite(string name) => spriteLibrary.Get(name);
 
     /// <summary>The named clip; an unknown name throws.</summary>
-    public static AudioClip Sound(string name) => sounds.GetOrAdd(name, static n => soundBank.Recipe(n).Build());
+    public static AudioClip Sound(string name) => soundBank.Get(name);
 
     /// <summary>Makes everything on all cores; the callbacks hear of each piece as it is done, on worker threads.</summary>
     public static void BakeAll(Action<Sprite> spriteBaked, Action<AudioClip> soundBaked) =>

@@ -3,9 +3,9 @@ namespace Triform.Engine;
 /// <summary>Named scene builders and the load that takes effect at the start of the next frame.</summary>
 internal sealed class SceneManager(World world)
 {
-    private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     private const int TeardownPasses = 4;
 
+    private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     private readonly List<GameObject> leaving = [];
     private string? pendingLoad;
 

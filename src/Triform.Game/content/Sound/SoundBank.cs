@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Triform.Engine;
 
 namespace Triform.Game.Content;
@@ -5,12 +6,12 @@ namespace Triform.Game.Content;
 /// <summary>How to synthesize one named clip, and whether it is meant to repeat seamlessly.</summary>
 public sealed record SoundRecipe(string Name, bool Loops, Func<AudioClip> Build);
 
-/// <summary>Every sound of the game, synthesized on first request and kept. Noise is seeded, so clips are the same every run.</summary>
+/// <summary>Every sound of the game, synthesized on first request and kept, from any thread. Noise is seeded, so clips are the same every run.</summary>
 public sealed class SoundBank
 {
     private readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
     private readonly List<string> order = [];
-    private readonly Dictionary<string, AudioClip> built = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, AudioClip> built = new(StringComparer.Ordinal);
 
     public SoundBank()
     {
@@ -29,15 +30,7 @@ public sealed class SoundBank
         ? recipe
         : throw new KeyNotFoundException($"No sound named '{name}'.");
 
-    public AudioClip Get(string name)
-    {
-        if (!built.TryGetValue(name, out var clip))
-        {
-            clip = Recipe(name).Build();
-            built.Add(name, clip);
-        }
-        return clip;
-    }
+    public AudioClip Get(string name) => built.GetOrAdd(name, static (n, bank) => bank.Recipe(n).Build(), this);
 
     public IReadOnlyList<AudioClip> BuildAll() => [.. order.Select(Get)];
 

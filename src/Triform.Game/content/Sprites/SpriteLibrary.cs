@@ -1,9 +1,10 @@
+using System.Collections.Concurrent;
 using Triform.Engine;
 
 namespace Triform.Game.Content;
 
 /// <summary>
-/// Every sprite of the game, drawn from code on first request and kept. The splash asks for
+/// Every sprite of the game, drawn from code on first request and kept, from any thread. The splash asks for
 /// <see cref="SplashNames"/> first so it can show while the rest bakes.
 /// </summary>
 public sealed class SpriteLibrary
@@ -13,7 +14,7 @@ public sealed class SpriteLibrary
         [SpriteNames.Sky, SpriteNames.Logo, SpriteNames.ProgressFrame, SpriteNames.ProgressFill, SpriteNames.Cloud1];
 
     private readonly RecipeBook book = new();
-    private readonly Dictionary<string, Sprite> built = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite> built = new(StringComparer.Ordinal);
 
     public SpriteLibrary()
     {
@@ -38,15 +39,7 @@ public sealed class SpriteLibrary
         : throw new KeyNotFoundException($"No sprite named '{name}'.");
 
     /// <summary>The sprite with its pixels, drawn now if it was not yet.</summary>
-    public Sprite Get(string name)
-    {
-        if (!built.TryGetValue(name, out var sprite))
-        {
-            sprite = Bake(Recipe(name));
-            built.Add(name, sprite);
-        }
-        return sprite;
-    }
+    public Sprite Get(string name) => built.GetOrAdd(name, static (n, library) => Bake(library.Recipe(n)), this);
 
     public IReadOnlyList<Sprite> BuildSplash() => [.. SplashNames.Select(Get)];
 
