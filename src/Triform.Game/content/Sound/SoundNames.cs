@@ -1,7 +1,7 @@
 namespace Triform.Game.Content;
 
 /// <summary>Names of the game's sound clips: the sound service's fifty slots, then the extra clips.</summary>
-public static class SoundNames
+public static partial class SoundNames
 {
     /// <summary>The sound service's clip slots, in their declaration order.</summary>
     public static readonly IReadOnlyList<string> Slots =
