@@ -8,4 +8,10 @@ internal sealed class AppRequests
     internal bool QuitRequested { get; set; }
 
     internal int Vibrations { get; set; }
+
+    internal bool Fullscreen { get; set; }
+
+    internal float MasterVolume { get; set; } = 1f;
+
+    internal int BindingsVersion { get; set; }
 }
