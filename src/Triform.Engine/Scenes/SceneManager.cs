@@ -61,6 +61,7 @@ internal sealed class SceneManager(World world)
             world.EndDeferral();
             world.IsLoadingScene = false;
         }
+        Log.Info($"Scene '{name}' loaded.");
         RaiseLoaded(name);
     }
 

@@ -16,10 +16,10 @@ internal static class LevelSelectionPiece
 {
     private static readonly (string Name, string Picture, Vector2 Size)[] chapters =
     [
-        ("First Run", SpriteNames.IconRobot, new(150f, 150f)),
-        ("Car", SpriteNames.Car, new(220f, 110f)),
-        ("Bike", SpriteNames.Bike, new(200f, 123f)),
-        ("Robot", SpriteNames.Robot, new(110f, 146f)),
+        ("First Run", SpriteNames.IconPlay, new(150f, 150f)),
+        ("Car", SpriteNames.IconCar, new(150f, 150f)),
+        ("Bike", SpriteNames.IconBike, new(150f, 150f)),
+        ("Robot", SpriteNames.IconRobot, new(150f, 150f)),
         ("Boss", SpriteNames.Boss, new(180f, 154f)),
     ];
 
@@ -61,7 +61,7 @@ internal static class LevelSelectionPiece
         art.Transform.LocalMoveY(52f, 0.8f + (chapter * 0.1f)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         TextAt(tile.Transform, "Name", $"{chapter + 1}. {name}", 40, White, Bottom, new Vector2(0f, 95f), new Vector2(280f, 50f));
 
-        var lockMarker = Picture(tile.Transform, "Lock", SpriteNames.Lock, Center, new Vector2(0f, 10f), new Vector2(140f, 174f), touchable: true);
+        var lockMarker = Picture(tile.Transform, "Lock", SpriteNames.Lock, Center, new Vector2(0f, 40f), new Vector2(110f, 136f), touchable: true);
         lockMarker.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
         {
             selection.LevelLocked();
