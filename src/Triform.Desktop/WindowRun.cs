@@ -84,6 +84,8 @@ internal static class WindowRun
                     input.Recorder = session.Recorder;
                 }
             }
+            // Closing the window is an orderly end: the game saves what it holds after the last frame.
+            App.End();
             return session?.ExitCode ?? 0;
         }
         finally

@@ -16,6 +16,9 @@ public sealed class PersistableSO : Component
     // under a new name before a save replaces it, so that a bad file costs no other save.
     private readonly Dictionary<int, string> notLoaded = [];
 
+    // Until the files were read, the records hold defaults: saving them then would wipe the player's progress.
+    private bool loaded;
+
     /// <summary>First part of every save file name.</summary>
     public string persisterName = "";
 
@@ -65,6 +68,7 @@ public sealed class PersistableSO : Component
         }
         instance.Value = this;
         GameObject.SurviveSceneLoads();
+        App.Ending += SaveAtEnd;
     }
 
     protected override void OnFirstFrame()
@@ -75,8 +79,18 @@ public sealed class PersistableSO : Component
         }
     }
 
+    // Coins the level-complete panel adds wait in memory for the next milestone; quitting must not lose them.
+    private void SaveAtEnd()
+    {
+        if (loaded)
+        {
+            WriteData();
+        }
+    }
+
     private void Load()
     {
+        loaded = true;
         for (var i = 0; i < objectsToPersist.Count; i++)
         {
             try

@@ -25,6 +25,7 @@ public static class SceneServices
         // A copy removes itself once the build is done; filling it too costs nothing, the clips are kept.
         AudioManagerClips.Fill(new GameObject("AudioManager").AddComponent<AudioManager>());
         new GameObject("AnalyticsService").AddComponent<AnalyticsService>();
+        PauseLayer.Build();
     }
 
     /// <summary>The scene's event hub, phase holder and ads facade.</summary>
