@@ -24,8 +24,8 @@ internal static class PauseLayer
         Veil(panel.Transform, "PauseVeil", 0.6f);
         var box = Element(panel.Transform, "PauseBox", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 620f));
         Picture(box, SpriteNames.Panel, blocksTaps: true);
-        var title = Element(box.Transform, "PauseTitle", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(700f, 130f));
-        Caption(title.Transform, "PauseTitleText", "PAUSED", 96, Color.White);
+        var title = Element(box.Transform, "PauseTitle", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(860f, 110f));
+        Caption(title.Transform, "PauseTitleText", "PAUSED", 76, Color.White);
         MenuButton(box.Transform, "ResumeButton", SpriteNames.ButtonGreen, "RESUME", new Vector2(0f, 40f), () => pause.Resume());
         MenuButton(box.Transform, "RestartButton", SpriteNames.ButtonOrange, "RESTART", new Vector2(-210f, -140f), () => pause.Restart());
         MenuButton(box.Transform, "HomeButton", SpriteNames.ButtonBlue, "HOME", new Vector2(210f, -140f), () => pause.Home());

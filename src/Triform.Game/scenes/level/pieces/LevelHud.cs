@@ -87,10 +87,10 @@ public static class LevelHud
         Title(box.Transform, "CompletedTitle", "LEVEL COMPLETE!");
         for (var i = 0; i < 3; i++)
         {
-            var star = Element(box.Transform, "Star" + i, new Vector2(0.5f, 1f), new Vector2((i - 1) * 150f, i == 1 ? 90f : 60f), new Vector2(150f, 150f));
+            var star = Element(box.Transform, "Star" + i, new Vector2(0.5f, 1f), new Vector2((i - 1) * 160f, i == 1 ? 150f : 120f), new Vector2(150f, 150f));
             Picture(star, SpriteNames.Star);
         }
-        var reward = Element(box.Transform, "Reward", Centre, new Vector2(0f, 60f), new Vector2(520f, 120f));
+        var reward = Element(box.Transform, "Reward", Centre, new Vector2(30f, 60f), new Vector2(420f, 120f));
         var coin = Element(reward.Transform, "RewardCoin", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 110f));
         Picture(coin, SpriteNames.Coin);
         var number = Element(reward.Transform, "RewardNumber", new Vector2(0f, 0.5f), new Vector2(130f, 0f), new Vector2(390f, 110f));
