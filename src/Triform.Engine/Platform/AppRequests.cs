@@ -8,4 +8,6 @@ internal sealed class AppRequests
     internal bool QuitRequested { get; set; }
 
     internal int Vibrations { get; set; }
+
+    internal bool Focused { get; set; } = true;
 }
