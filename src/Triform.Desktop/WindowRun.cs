@@ -74,6 +74,7 @@ internal static class WindowRun
                 {
                     input.Poll(world.Input, window.Letterbox);
                 }
+                App.ReportFocus(window.IsFocused);
                 host.RunFrame();
                 audio.Update();
                 if (App.VibrationRequests != vibrations)

@@ -52,6 +52,12 @@ public static class App
         app.RaiseEnding();
     }
 
+    /// <summary>Whether the game's window has the input focus (headless runs always have it).</summary>
+    public static bool IsFocused => World.Current.App.Focused;
+
+    /// <summary>Called by the backend every frame with the window's focus.</summary>
+    public static void ReportFocus(bool focused) => World.Current.App.Focused = focused;
+
     /// <summary>Asks for one short buzz of the device.</summary>
     public static void Vibrate() => World.Current.App.Vibrations++;
 }

@@ -32,4 +32,6 @@ internal sealed class AppRequests
             }
         }
     }
+
+    internal bool Focused { get; set; } = true;
 }
