@@ -9,8 +9,11 @@ namespace Triform.Platformer;
 /// </summary>
 public sealed class LevelManager : Component
 {
-    /// <summary>The scene's level manager, the newest created.</summary>
-    public static LevelManager? Instance { get; private set; }
+    private static LevelManager? instance;
+    private static World? instanceWorld;
+
+    /// <summary>The current world's level manager, the newest created; none once its world is left behind.</summary>
+    public static LevelManager? Instance => ReferenceEquals(instanceWorld, World.Current) ? instance : null;
 
     public Bounds LevelBounds { get; set; } = new(Vector3.Zero, new Vector3(1000f, 1000f, 0f));
 
@@ -19,5 +22,9 @@ public sealed class LevelManager : Component
     /// <summary>Whether a point is inside the current level's box; true when there is no level manager.</summary>
     public static bool InsideLevel(Vector3 point) => Instance is not { IsActiveAndEnabled: true } level || level.LevelBounds.Contains2D(point);
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        instanceWorld = World.Current;
+    }
 }
