@@ -52,6 +52,7 @@ internal static class WindowRun
             worldRenderer.Draw(world);
             uiRenderer.Draw(world);
         };
+        App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
@@ -70,6 +71,7 @@ internal static class WindowRun
                 realClock.Sample();
                 fixedClock.Advance(HeadlessHost.DefaultDelta);
                 session?.BeforeFrame();
+                App.Fullscreen = window.SyncFullscreen(App.Fullscreen);
                 window.BeginFrame();
                 // The scene's first frame gets no device input, as in a headless run: a key already held
                 // then would otherwise reach the game before the recorder listens.
@@ -84,7 +86,7 @@ internal static class WindowRun
                 }
                 App.ReportFocus(window.IsFocused);
                 host.RunFrame();
-                audio.Update();
+                audio.Update(App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
                 {
                     vibrations = App.VibrationRequests;
