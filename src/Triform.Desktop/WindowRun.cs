@@ -20,7 +20,7 @@ internal static class WindowRun
     public static int Run(RunPlan plan)
     {
         var recording = plan.Options.Record is not null;
-        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
+        using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         SplashScreen.Draw(window, 0f);
         Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
         Log.Info($"Text font: {window.LoadFont().Name}");
@@ -30,7 +30,7 @@ internal static class WindowRun
         using var textures = new TextureCache();
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
-        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
+        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed, plan.DataFolder);
         var scene = plan.ResolveScene();
         if (scene is null)
         {
@@ -70,7 +70,7 @@ internal static class WindowRun
                     input.Poll(world.Input, window.Letterbox);
                 }
                 host.RunFrame();
-                audio.Update();
+                audio.Update(world);
                 if (App.VibrationRequests != vibrations)
                 {
                     vibrations = App.VibrationRequests;

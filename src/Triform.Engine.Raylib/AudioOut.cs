@@ -36,15 +36,15 @@ public sealed class AudioOut : IDisposable
     /// <summary>Turns a clip into a sound ahead of time (behind the splash).</summary>
     public void Preload(AudioClip clip) => SoundOf(clip);
 
-    /// <summary>After each update: brings every voice in line with its source.</summary>
-    public void Update()
+    /// <summary>After each update: brings every voice in line with the world's sources.</summary>
+    public void Update(World world)
     {
         if (!IsReady)
         {
             return;
         }
         frame++;
-        var live = AudioSource.Live;
+        var live = world.AudioSources;
         for (var i = 0; i < live.Count; i++)
         {
             Follow(live[i]);

@@ -24,7 +24,7 @@ public static class SplashScreen
 
         if (window.Font is { } font)
         {
-            const string title = "TRIFORM";
+            var title = window.Title.ToUpperInvariant();
             var titleSize = size.Y * 0.18f;
             var measured = font.Measure(title, titleSize);
             var at = new Vector2((size.X - measured.X) / 2f, size.Y * 0.3f);
