@@ -5,6 +5,7 @@ using Raylib_cs;
 using Triform.Engine;
 using Triform.Engine.Raylib;
 using Triform.Game;
+using Triform.Game.SceneBuilders;
 using static Raylib_cs.Raylib;
 
 namespace Triform.Benchmarks;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Triform.Engine;
-using Triform.Game;
+using Triform.Game.Core;
 
 namespace Triform.Benchmarks;
 

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Triform.Game;
+using Triform.Game.Core;
 
 namespace Triform.Desktop;
 

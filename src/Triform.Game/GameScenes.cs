@@ -1,4 +1,6 @@
 using Triform.Engine;
+using Triform.Game.Core;
+using Triform.Game.SceneBuilders;
 
 namespace Triform.Game;
 

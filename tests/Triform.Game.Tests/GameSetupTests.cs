@@ -1,4 +1,5 @@
 using Triform.Engine;
+using Triform.Game.Core;
 
 namespace Triform.Game.Tests;
 

@@ -10,4 +10,6 @@ public sealed partial class World
     internal Dictionary<string, object> Resources { get; } = new(StringComparer.Ordinal);
 
     internal AppRequests App { get; } = new();
+
+    internal ContentLoad.State Content { get; } = new();
 }

@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// A value that belongs to one running world: a fresh world (a new run, a test) starts without it,

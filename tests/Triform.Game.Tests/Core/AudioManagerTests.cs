@@ -1,3 +1,4 @@
+using Triform.Game.Core;
 using Triform.Engine;
 
 namespace Triform.Game.Tests.Core;

@@ -1,3 +1,4 @@
+using Triform.Game.Core;
 using System.Numerics;
 using Triform.Engine;
 

@@ -1,3 +1,4 @@
+using Triform.Game.Core;
 using System.Formats.Nrbf;
 using System.Text;
 using CsCheck;

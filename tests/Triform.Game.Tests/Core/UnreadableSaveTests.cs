@@ -1,3 +1,4 @@
+using Triform.Game.Core;
 using System.Text;
 using Triform.Engine;
 

@@ -38,6 +38,10 @@ internal static class MachineRecipes
         });
         bank.Add("CarStop", 0.9f, b => Engine(b, 0, 0.9f, 42, 18, 0.6f, 1200, new Envelope(0.01f, 0.6f, 0, 0.1f)));
 
+        // Horn: two detuned tones, driven hard so they buzz like a real one.
+        bank.Add(SoundNames.Horn, 0.45f, b => b.Tone(0, 0.45f, 415, 415, Wave.Square, 0.3f, new Envelope(0.02f, 0.1f, 1, 0.08f))
+            .Tone(0, 0.45f, 523, 523, Wave.Square, 0.3f, new Envelope(0.02f, 0.1f, 1, 0.08f)).LowPass(2500));
+
         // Trucks: a slower, deeper engine.
         bank.AddLoop("TruckIdle", 2, b => Engine(b, 0, 2.1f, 28, 28, 0.6f, 900));
         bank.AddLoop("TruckMove", 2, b => Engine(b, 0, 2.1f, 38, 38, 0.6f, 1100));

@@ -1,7 +1,7 @@
 namespace Triform.Game.Content;
 
 /// <summary>Names of the game's sound clips: the sound service's fifty slots, then the extra clips.</summary>
-public static class SoundNames
+public static partial class SoundNames
 {
     /// <summary>The sound service's clip slots, in their declaration order.</summary>
     public static readonly IReadOnlyList<string> Slots =
@@ -14,11 +14,14 @@ public static class SoundNames
         "WashItemWorkingComplete", "UnlockItem", "SelectLevel", "starSound", "Text", "PanelWhip",
     ];
 
-    /// <summary>The main menu's own clips and the engine loop each vehicle body plays at a varying pitch.</summary>
+    /// <summary>The main menu's own clips and the engine loop each vehicle body plays at a varying pitch, and the horn.</summary>
     public const string MainMenuSound = "MainMenuSound";
     public const string PlayButton = "PlayButton";
     public const string CarEngine = "CarEngine";
     public const string BikeEngine = "BikeEngine";
 
-    public static readonly IReadOnlyList<string> Extras = [MainMenuSound, PlayButton, CarEngine, BikeEngine];
+    /// <summary>The sandbox car's horn.</summary>
+    public const string Horn = "Horn";
+
+    public static readonly IReadOnlyList<string> Extras = [MainMenuSound, PlayButton, CarEngine, BikeEngine, Horn];
 }

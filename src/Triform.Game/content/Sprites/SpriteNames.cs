@@ -1,7 +1,7 @@
 namespace Triform.Game.Content;
 
 /// <summary>Names of the game's sprites, for scene builders.</summary>
-public static class SpriteNames
+public static partial class SpriteNames
 {
     // Backdrop and level ground.
     public const string Sky = "Sky";

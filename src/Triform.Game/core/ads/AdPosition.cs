@@ -1,4 +1,4 @@
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>Where a banner sits on the screen; the game uses Top and Bottom.</summary>
 public enum AdPosition

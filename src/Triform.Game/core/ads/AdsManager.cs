@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// The game's one door to ads. Every call returns at once and the game goes on the same whether an

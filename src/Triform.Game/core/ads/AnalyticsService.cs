@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// Reports progress milestones by name. Events are dropped until the service is initialised (the

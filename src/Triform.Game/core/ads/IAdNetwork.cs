@@ -1,4 +1,4 @@
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>An ad network's bridge as the ads facade drives it; each request is fire-and-forget.</summary>
 public interface IAdNetwork

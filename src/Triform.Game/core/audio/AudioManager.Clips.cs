@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 // The shared clip catalogue, one slot per sound, filled by the scene builder.
 public sealed partial class AudioManager

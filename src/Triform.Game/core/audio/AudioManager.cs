@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// The game's one sound service. It keeps one pooled source per clip as a child of its own object,

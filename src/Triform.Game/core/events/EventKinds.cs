@@ -1,7 +1,8 @@
 using System.Numerics;
 using Triform.Engine;
+using Triform.Game.Level;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>Carries a scene object: a body at a portal, a repair tool, a tapped obstacle.</summary>
 public sealed class GameobjectEvent : GameEvent<GameObject>;

@@ -1,4 +1,4 @@
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// A named happening of the scene: listeners run synchronously in subscription order. Listeners are

@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>Holds the current phase of the level; one per level scene, the newest registered.</summary>
 public sealed class GameStateManager : Component

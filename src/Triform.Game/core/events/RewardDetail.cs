@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>A coin reward: made by whoever raises it, not kept by the hub.</summary>
 public sealed class RewardDetail

@@ -1,4 +1,4 @@
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>The repair scene's tools.</summary>
 public enum Tool

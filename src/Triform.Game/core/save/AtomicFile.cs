@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// Replaces a file so that, whatever happens mid-way (a crash, a full disk, a power cut), the path

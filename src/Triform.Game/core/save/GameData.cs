@@ -1,4 +1,4 @@
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// The player's progress: one shared instance for the whole run (<see cref="GameDataAsset"/>).

@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>The game's one <see cref="GameData"/> record and the content it starts with.</summary>
 public static class GameDataAsset

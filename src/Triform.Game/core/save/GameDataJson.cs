@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// The JSON text of a <see cref="GameData"/>: one compact object, keys in field order. Reading is

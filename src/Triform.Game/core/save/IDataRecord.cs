@@ -1,4 +1,4 @@
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>A data record that the save component can write as JSON text and overwrite from it.</summary>
 public interface IDataRecord

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// Copies the data records to and from their save files: loads once, on the first frame of the

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Runtime.Serialization;
 using System.Text.Json;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>Save files on disk: the one reader and writer that the game and the save tool share.</summary>
 internal static class SaveFiles

@@ -1,7 +1,7 @@
 using System.Formats.Nrbf;
 using System.Text;
 
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// The bytes of a save file: a binary serialization stream whose root object is one string, the

@@ -1,4 +1,4 @@
-namespace Triform.Game;
+namespace Triform.Game.Core;
 
 /// <summary>
 /// Inspect and write save files from the command line, with the game's own reader and writer, so

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Level;
 
 /// <summary>Eases the camera after its target, a little ahead of it, inside left and right limits.</summary>
-internal sealed class CameraFollow : Component
+public sealed class CameraFollow : Component
 {
     public Transform? Target { get; set; }
 

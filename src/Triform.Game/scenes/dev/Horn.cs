@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.SceneBuilders;
 
 /// <summary>The sandbox's horn: a click logs "Honk!" and plays the horn clip.</summary>
 internal sealed class Horn : Component

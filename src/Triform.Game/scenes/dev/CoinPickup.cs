@@ -1,6 +1,7 @@
 using Triform.Engine;
+using Triform.Game.Core;
 
-namespace Triform.Game;
+namespace Triform.Game.SceneBuilders;
 
 /// <summary>A coin the car collects by driving through it: logs "Coin collected", chimes and hides.</summary>
 internal sealed class CoinPickup : Component
@@ -9,7 +10,7 @@ internal sealed class CoinPickup : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Tag != "Car")
+        if (other.Tag != Tags.Car)
         {
             return;
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.SceneBuilders;
 
 /// <summary>Turns the object slowly around its up axis look-alike: squeezes its width like a spinning coin.</summary>
 internal sealed class Spinning : Component

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.Level;
 
 /// <summary>Keeps a background layer moving at a fraction of the camera's speed, so far things look far.</summary>
-internal sealed class Parallax : Component
+public sealed class Parallax : Component
 {
     public Transform? Camera { get; set; }
 

@@ -1,6 +1,6 @@
 using Triform.Engine;
 
-namespace Triform.Game;
+namespace Triform.Game.SceneBuilders;
 
 /// <summary>
 /// Drives the sandbox car through its two wheel joints: Right or D turns the motors forward (gas),

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Triform.Engine;
+using Triform.Game.Core;
+using Triform.Game.Level;
 using Triform.Game.Content;
 
-namespace Triform.Game;
+namespace Triform.Game.SceneBuilders;
 
 /// <summary>
 /// A scene that exercises the engine end to end: sky, clouds and parallax hills, ground with a
@@ -12,7 +14,7 @@ namespace Triform.Game;
 /// </summary>
 public static class SandboxScene
 {
-    public const string Name = "Sandbox";
+    public const string Name = SceneNames.Sandbox;
 
     private const float GroundY = -3f;
     private const float GroundStart = -30f;
@@ -68,7 +70,7 @@ public static class SandboxScene
 
     private static void AddGround()
     {
-        var ground = new GameObject("Ground") { Tag = "ground" };
+        var ground = new GameObject("Ground") { Tag = Tags.Ground };
         ground.AddComponent(new EdgeCollider { Points = [new(GroundStart, GroundY), new(GroundEnd, GroundY)], Friction = 1f });
         var fill = Sprite(SpriteNames.TerrainFill);
         var grass = Sprite(SpriteNames.GrassEdge);
@@ -85,7 +87,7 @@ public static class SandboxScene
         }
 
         // The ramp's deck climbs from its bottom left corner to its top right, then drops straight down.
-        var ramp = new GameObject("Ramp") { Tag = "ground" };
+        var ramp = new GameObject("Ramp") { Tag = Tags.Ground };
         ramp.Transform.Position = new Vector3(rampAt, 0f);
         ramp.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.Ramp), SortingOrder = 3 });
         ramp.AddComponent(new EdgeCollider { Points = [new(0f, 0.06f), new(4.04f, 1.72f), new(4.12f, 0f)], Friction = 1f });
@@ -100,7 +102,7 @@ public static class SandboxScene
 
     private static Transform AddCar(Vector2 at)
     {
-        var car = new GameObject("Car") { Tag = "Car" };
+        var car = new GameObject("Car") { Tag = Tags.Car };
         car.Transform.Position = new Vector3(at, 0f);
         car.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.Car), SortingOrder = 10 });
         var body = car.AddComponent(new Rigidbody { Mass = 2f, CenterOfMass = new Vector2(0f, -0.2f) });
@@ -129,7 +131,7 @@ public static class SandboxScene
 
     private static WheelJoint Wheel(GameObject car, string name, Vector2 anchor)
     {
-        var wheel = new GameObject(name) { Tag = "Car" };
+        var wheel = new GameObject(name) { Tag = Tags.Car };
         var at = car.Transform.Position;
         wheel.Transform.Position = new Vector3(at.X + anchor.X, at.Y + anchor.Y, 0f);
         wheel.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.CarWheel), SortingOrder = 11 });
@@ -140,7 +142,7 @@ public static class SandboxScene
 
     private static void AddCoin(Vector2 at)
     {
-        var coin = new GameObject("Coin") { Tag = "coin" };
+        var coin = new GameObject("Coin") { Tag = Tags.Coin };
         coin.Transform.Position = new Vector3(at, 0f);
         coin.AddComponent(new SpriteRenderer { Sprite = Sprite(SpriteNames.Coin), SortingOrder = 5 });
         coin.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
@@ -163,7 +165,7 @@ public static class SandboxScene
         canvas.AddComponent(new Engine.Canvas { ReferenceResolution = new Vector2(1920f, 1080f) });
 
         var hornObject = new GameObject("Horn");
-        var source = hornObject.AddComponent(new AudioSource { Clip = SandboxSounds.Honk() });
+        var source = hornObject.AddComponent(new AudioSource { Clip = GameContent.Sound(SoundNames.Horn) });
         var horn = hornObject.AddComponent(new Horn { Source = source });
 
         var button = new GameObject("HonkButton", canvas.Transform);

@@ -1,0 +1,186 @@
+#!/usr/bin/env python3
+"""Plays every scene script under tests/scripts with the built game and checks what it saved.
+
+A script is a plain game script (see README, "Scripts"); lines starting with "#!" are read here
+and are comments to the game:
+
+    #! scene NAME          scene to open first (default: Splash)
+    #! seed N              seed of the game's random generator (default: 1)
+    #! args ...            more options for the game
+    #! data NAME           share a data folder with the other scripts that name it; they run one
+                           after another, in file-name order (default: a fresh folder of its own)
+    #! save {JSON}         write this record as the save file before the run (the save tool)
+    #! write FILE TEXT     write TEXT into FILE in the data folder before the run
+    #! expect-save EXPR    after the run, EXPR holds for the saved record `s` (a dict); `f32(x)`
+                           rounds x to a 32-bit float, as the game stores progress, so stages
+                           compare exactly: f32(s["LevelsProgress"][1]) == f32(33.33)
+    #! expect-file FILE    after the run, FILE exists in the data folder
+    #! window              also played in a real window by --window (under Xvfb in CI); its last
+                           frame is kept as NAME.png in the output folder and must show a picture
+
+Usage: play.py [--window] [--out DIR] [--jobs N] [SCRIPT ...]   (default: every *.txt here)
+"""
+
+import argparse
+import concurrent.futures
+import json
+import os
+import shlex
+import struct
+import subprocess
+import sys
+import tempfile
+from pathlib import Path
+
+HERE = Path(__file__).resolve().parent
+ROOT = HERE.parent.parent
+GAME_DLL = ROOT / "src/Triform.Desktop/bin/Release/net10.0/Triform.dll"
+
+
+def f32(x):
+    return struct.unpack("f", struct.pack("f", x))[0]
+
+
+class Script:
+    def __init__(self, path):
+        self.path = path
+        self.name = path.stem
+        self.scene = "Splash"
+        self.seed = "1"
+        self.args = []
+        self.data = None
+        self.save = None
+        self.writes = []
+        self.expect_save = []
+        self.expect_files = []
+        self.window = False
+        for number, line in enumerate(path.read_text().splitlines(), 1):
+            if not line.startswith("#!"):
+                continue
+            word, _, rest = line[2:].strip().partition(" ")
+            rest = rest.strip()
+            if word == "scene":
+                self.scene = rest
+            elif word == "seed":
+                self.seed = rest
+            elif word == "args":
+                self.args += shlex.split(rest)
+            elif word == "data":
+                self.data = rest
+            elif word == "save":
+                json.loads(rest)
+                self.save = rest
+            elif word == "write":
+                file, _, text = rest.partition(" ")
+                self.writes.append((file, text))
+            elif word == "expect-save":
+                self.expect_save.append(rest)
+            elif word == "expect-file":
+                self.expect_files.append(rest)
+            elif word == "window":
+                self.window = True
+            else:
+                raise SystemExit(f"{path}:{number}: unknown directive #! {word}")
+
+
+def game(*args, stdin=None, display=False):
+    command = ["dotnet", str(GAME_DLL), *args]
+    if display:
+        command = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", *command]
+    return subprocess.run(command, input=stdin, capture_output=True, text=True, timeout=900)
+
+
+def play(script, folder, out, window):
+    """Plays one script; returns a list of failure lines (empty when it passed)."""
+    folder.mkdir(parents=True, exist_ok=True)
+    save_file = folder / "P_0.pso"
+    if script.save is not None:
+        made = game("save", "write", str(save_file), stdin=script.save)
+        if made.returncode != 0:
+            return [f"save write failed: {made.stdout}{made.stderr}"]
+    for file, text in script.writes:
+        (folder / file).write_text(text)
+    mode = "window" if window else "headless"
+    options = ["--scene", script.scene, "--seed", script.seed, "--data-dir", str(folder),
+               "--script", str(script.path), *script.args]
+    if window:
+        options += ["--screenshot", str(out / f"{script.name}.png")]
+    else:
+        options.insert(0, "--headless")
+    run = game(*options, display=window)
+    failures = []
+    if run.returncode != 0:
+        log = folder / "triform.log"
+        tail = log.read_text(errors="replace").splitlines()[-15:] if log.exists() else []
+        failures.append(f"{mode} run exited {run.returncode}: {run.stdout[-2000:]}{run.stderr[-2000:]}")
+        failures += ["  log: " + line for line in tail]
+        return failures
+    if window:
+        check = subprocess.run([sys.executable, str(HERE / "check_png.py"), str(out / f"{script.name}.png")],
+                               capture_output=True, text=True)
+        if check.returncode != 0:
+            failures.append(f"screenshot: {check.stdout}{check.stderr}")
+    for file in script.expect_files:
+        if not (folder / file).exists():
+            failures.append(f"expect-file {file}: not in the data folder")
+    if script.expect_save:
+        shown = game("save", "show", str(save_file))
+        if shown.returncode != 0:
+            return failures + [f"save show failed: {shown.stdout}{shown.stderr}"]
+        record = json.loads(shown.stdout)
+        for expression in script.expect_save:
+            try:
+                held = eval(expression, {"f32": f32}, {"s": record})
+            except Exception as e:  # a typo in a check must fail loudly, not pass
+                held = f"error {e!r}"
+            if held is not True:
+                failures.append(f"expect-save {expression}: {held}; saved {shown.stdout.strip()}")
+    return failures
+
+
+def main():
+    parser = argparse.ArgumentParser()
+    parser.add_argument("scripts", nargs="*", type=Path)
+    parser.add_argument("--window", action="store_true", help="play the scripts marked '#! window' in a window")
+    parser.add_argument("--out", type=Path, default=None, help="folder for screenshots and data folders")
+    parser.add_argument("--jobs", type=int, default=max(1, (os.cpu_count() or 2) // 2))
+    options = parser.parse_args()
+    if not GAME_DLL.exists():
+        raise SystemExit(f"build the game first (dotnet build -c Release): {GAME_DLL} is missing")
+    paths = options.scripts or sorted(HERE.glob("*.txt"))
+    scripts = [Script(p.resolve()) for p in paths]
+    if options.window:
+        scripts = [s for s in scripts if s.window]
+    out = (options.out or Path(tempfile.mkdtemp(prefix="triform-play-"))).resolve()
+    out.mkdir(parents=True, exist_ok=True)
+
+    # Scripts sharing a data folder form one chain, played in order; chains run side by side.
+    chains = {}
+    for s in scripts:
+        chains.setdefault(s.data or f"own-{s.name}", []).append(s)
+
+    def run_chain(key, chain):
+        results = []
+        for s in sorted(chain, key=lambda s: s.name):
+            results.append((s, play(s, out / ("window" if options.window else "headless") / key, out, options.window)))
+        return results
+
+    jobs = 1 if options.window else options.jobs
+    passed = failed = 0
+    with concurrent.futures.ThreadPoolExecutor(jobs) as pool:
+        for future in [pool.submit(run_chain, k, c) for k, c in chains.items()]:
+            for s, failures in future.result():
+                if failures:
+                    failed += 1
+                    print(f"FAIL {s.path.name}")
+                    for line in failures:
+                        print("  " + line)
+                else:
+                    passed += 1
+                    print(f"ok   {s.path.name}")
+    print(f"scripts: {passed} passed, {failed} failed")
+    sys.exit(1 if failed else 0)
+
+
+if __name__ == "__main__":
+    main()
