@@ -1,13 +1,11 @@
 namespace Triform.Engine;
 
 /// <summary>
-/// The game's random draws, from the current world's generator, so that a seeded run replays.
+/// The game's random draws, from the current world's generator, which its host seeds so that a run replays.
 /// Whole-number draws exclude the upper bound; fractional draws include both ends.
 /// </summary>
 public static class GameRandom
 {
-    public static void Seed(int seed) => World.Current.Random.Seed(seed);
-
     /// <summary>A whole number in [min, max); returns min when max is not above it.</summary>
     public static int Range(int min, int max)
     {

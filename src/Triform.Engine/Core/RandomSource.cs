@@ -10,9 +10,7 @@ internal sealed class RandomSource
 {
     private uint s0, s1, s2, s3;
 
-    internal RandomSource(int seed) => Seed(seed);
-
-    internal void Seed(int seed)
+    internal RandomSource(int seed)
     {
         // splitmix32 spreads a small seed over the whole state.
         var x = (uint)seed;

@@ -3,16 +3,9 @@ using Triform.Engine;
 
 namespace Triform.Game.Tests.Core;
 
-public sealed class FacadeTests : IDisposable
+public sealed class FacadeTests
 {
-    private readonly SaveFolder folder = new();
     private readonly HeadlessHost host = new();
-
-    public void Dispose()
-    {
-        AdsManager.NetworkFirst = false;
-        folder.Dispose();
-    }
 
     [Theory]
     [InlineData(0, false, new[] { "mediation: interstitial", "first: banners Bottom", "first: banners own", "first: top", "first: big", "first: hide", "first: hide top", "first: hide big" })]

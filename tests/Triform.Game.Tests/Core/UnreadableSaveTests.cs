@@ -48,7 +48,7 @@ public sealed class UnreadableSaveTests : IDisposable
     {
         File.WriteAllBytes(folder.SaveFile, bytes);
 
-        SaveFolder.StartGame(out var saver);
+        folder.StartGame(out var saver);
 
         var data = GameDataAsset.Data;
         Assert.True(GameDataAsset.StartingCoins == data.Coins, name);
@@ -73,7 +73,7 @@ public sealed class UnreadableSaveTests : IDisposable
         var secondFile = Path.Combine(folder.Path, "P_1.pso");
         File.WriteAllBytes(secondFile, second);
         var other = new GameData();
-        var host = new HeadlessHost();
+        var host = folder.NewHost();
         host.Register("First", () => new GameObject("Saver").AddComponent(new PersistableSO
         {
             persisterName = "P",
@@ -96,9 +96,7 @@ public sealed class UnreadableSaveTests : IDisposable
     {
         var blocker = Path.Combine(folder.Path, "blocker");
         File.WriteAllText(blocker, "");
-        DataFolder.Path = Path.Combine(blocker, "saves");
-
-        SaveFolder.StartGame(out var saver);
+        folder.StartGame(out var saver, dataFolder: Path.Combine(blocker, "saves"));
         saver.WriteData();
 
         Assert.Equal(GameDataAsset.StartingCoins, GameDataAsset.Data.Coins);
@@ -151,7 +149,7 @@ public sealed class UnreadableSaveTests : IDisposable
         Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
 
         Assert.Equal(0, SaveTool.Write(folder.SaveFile, new StringReader("{\"Coins\":77,\"FirstTimePlay\":true}\n"), error));
-        SaveFolder.StartGame(out _);
+        folder.StartGame(out _);
         Assert.Equal(77, GameDataAsset.Data.Coins);
         Assert.True(GameDataAsset.Data.FirstTimePlay);
         Assert.Equal(["P_0.pso"], folder.Files);

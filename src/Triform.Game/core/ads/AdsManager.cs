@@ -11,10 +11,17 @@ public sealed class AdsManager : Component
 {
     public const string RemoveAdsKey = "RemoveAdsOnly";
 
-    /// <summary>When true, interstitials go to the first network before the mediation network; nothing sets it.</summary>
-    public static bool NetworkFirst;
+    private static readonly WorldLocal<AdsManager?> instance = new();
+    private static readonly WorldLocal<bool> networkFirst = new(false);
 
-    public static AdsManager? Instance { get; private set; }
+    /// <summary>When true, interstitials go to the first network before the mediation network; off at the start of a run.</summary>
+    public static bool NetworkFirst
+    {
+        get => networkFirst.Value;
+        set => networkFirst.Value = value;
+    }
+
+    public static AdsManager? Instance => instance.Value;
 
     /// <summary>The first ad network's bridge: banners, and interstitials when it is asked first.</summary>
     public IAdNetwork? FirstNetwork;
@@ -80,5 +87,5 @@ public sealed class AdsManager : Component
         }
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 }

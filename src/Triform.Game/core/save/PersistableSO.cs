@@ -10,7 +10,7 @@ namespace Triform.Game.Core;
 /// </summary>
 public sealed class PersistableSO : Component
 {
-    private static WorldLocal<PersistableSO> instance;
+    private static readonly SurvivingInstance<PersistableSO> survivor = new();
 
     // Files that failed to load, and those after them that loading never reached: each is kept aside
     // under a new name before a save replaces it, so that a bad file costs no other save.
@@ -26,7 +26,7 @@ public sealed class PersistableSO : Component
     public GameData? levelStatus;
 
     /// <summary>The live save component: the first one created in this run.</summary>
-    public static PersistableSO? Instance => instance.Value;
+    public static PersistableSO? Instance => survivor.Value;
 
     /// <summary>The save file of record <paramref name="index"/>.</summary>
     public string FilePath(int index) =>
@@ -56,16 +56,7 @@ public sealed class PersistableSO : Component
         }
     }
 
-    protected override void OnCreated()
-    {
-        if (Instance is not null)
-        {
-            GameObject.Destroy(this);
-            return;
-        }
-        instance.Value = this;
-        GameObject.SurviveSceneLoads();
-    }
+    protected override void OnCreated() => survivor.Claim(this);
 
     protected override void OnFirstFrame()
     {
