@@ -10,7 +10,7 @@ namespace Triform.Desktop;
 /// </summary>
 internal sealed record RunPlan(LaunchOptions Options, IReadOnlyList<ScriptCommand>? Script, int Seed, string DataFolder, LogCapture? ScriptLog)
 {
-    /// <summary>The game's own first scene once it exists, the engine sandbox until then.</summary>
+    /// <summary>The scene a run opens when none is asked for: the splash, or the sandbox in a build without one.</summary>
     public static string DefaultScene => Scenes.IsRegistered("Splash") ? "Splash" : "Sandbox";
 
     /// <summary>Registers the game's scenes in the current world and checks the scene asked for; null with a message if unknown.</summary>

@@ -42,6 +42,7 @@ public sealed class FacadeTests
     public void MissingNetworksMeanNoAdAndNoFailure()
     {
         var ads = new GameObject("Ads").AddComponent<AdsManager>();
+        using var log = Log.Capture();
 
         ads.ShowInterstitial();
         ads.ShowBannerAll(AdPosition.Top);
@@ -51,6 +52,11 @@ public sealed class FacadeTests
         ads.HideBannerAll();
         ads.HideBannerTop();
         ads.HideBigBannnerAll();
+
+        // The interstitial's announcement and nothing else: no error, no warning.
+        Assert.Equal([new LogEntry(LogLevel.Info, "Show Ad...........")], log.Entries);
+        Assert.Same(ads, AdsManager.Instance);
+        Assert.True(ads.Enabled);
     }
 
     [Fact]

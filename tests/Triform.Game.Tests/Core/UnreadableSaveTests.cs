@@ -1,5 +1,4 @@
 using Triform.Game.Core;
-using System.Text;
 using Triform.Engine;
 
 namespace Triform.Game.Tests.Core;
@@ -140,19 +139,31 @@ public sealed class UnreadableSaveTests : IDisposable
     }
 
     [Fact]
-    public void TheSaveToolWritesAFileTheGameLoadsAndRefusesTextTheGameWouldNot()
+    public void TheSaveToolRefusesTextTheGameWouldNotLoad()
     {
         var error = new StringWriter();
 
         Assert.Equal(1, SaveTool.Write(folder.SaveFile, new StringReader("""{"Coins":"lots"}"""), error));
+
         Assert.False(File.Exists(folder.SaveFile));
         Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
 
-        Assert.Equal(0, SaveTool.Write(folder.SaveFile, new StringReader("{\"Coins\":77,\"FirstTimePlay\":true}\n"), error));
-        folder.StartGame(out _);
+    [Theory]
+    [InlineData("{\"Coins\":77,\"FirstTimePlay\":true}\n")]
+    [InlineData("  {\n  \"FirstTimePlay\" : true,\r\n  \"Pet\": {\"name\": \"Rex\"},\n  \"LevelsProgress\": [33.33, 1e1],\n  \"Coins\": 77\n}\n")]
+    public void TheSaveToolWritesExactlyTheFileTheGameWouldSaveForThatRecord(string text)
+    {
+        Assert.Equal(0, SaveTool.Write(folder.SaveFile, new StringReader(text), TextWriter.Null));
+        var written = File.ReadAllBytes(folder.SaveFile);
+
+        folder.StartGame(out var saver);
         Assert.Equal(77, GameDataAsset.Data.Coins);
         Assert.True(GameDataAsset.Data.FirstTimePlay);
+        saver.WriteData();
+
         Assert.Equal(["P_0.pso"], folder.Files);
-        Assert.Equal(Encoding.UTF8.GetBytes("{\"Coins\":77,\"FirstTimePlay\":true}"), File.ReadAllBytes(folder.SaveFile)[23..^1]);
+        Assert.Equal(written, File.ReadAllBytes(folder.SaveFile));
+        Assert.Equal(GameDataAsset.Data.ToJson(), SaveFiles.Read(folder.SaveFile));
     }
 }

@@ -44,7 +44,7 @@ public sealed class AdsManager : Component
 
     public void ShowBannerAll(AdPosition position) => ShowBanners(position);
 
-    /// <summary>Every banner slot at its own position; no scene calls it.</summary>
+    /// <summary>Every banner slot at its own position.</summary>
     public void ShowBannerAll() => ShowBanners(null);
 
     public void HideBannerAll()
@@ -55,7 +55,7 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>The first banner slot placed at the top; no scene calls it.</summary>
+    /// <summary>The first banner slot placed at the top.</summary>
     public void ShowBannerTop()
     {
         if (!AdsRemoved)
@@ -64,10 +64,10 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>No scene calls it.</summary>
+    /// <summary>Hides the top banner slot.</summary>
     public void HideBannerTop() => FirstNetwork?.HideTopBanner();
 
-    /// <summary>Every big banner slot; no scene calls it.</summary>
+    /// <summary>Every big banner slot.</summary>
     public void ShowBigBannnerAll()
     {
         if (!AdsRemoved)
@@ -76,7 +76,7 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>No scene calls it.</summary>
+    /// <summary>Hides every big banner slot.</summary>
     public void HideBigBannnerAll() => FirstNetwork?.HideBigBanners();
 
     private void ShowBanners(AdPosition? position)

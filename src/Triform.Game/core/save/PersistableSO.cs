@@ -22,7 +22,7 @@ public sealed class PersistableSO : Component
     /// <summary>The records to save and load; a record's position is its file number.</summary>
     public List<IDataRecord> objectsToPersist = [];
 
-    /// <summary>Set up in the scene; nothing reads it.</summary>
+    /// <summary>The progress record this save component looks after, as set up in the scene.</summary>
     public GameData? levelStatus;
 
     /// <summary>The live save component: the first one created in this run.</summary>
