@@ -9,6 +9,8 @@ internal sealed class FrameTime
 
     internal float UnscaledDelta { get; set; }
 
+    internal float RealDelta { get; set; }
+
     internal float Scale
     {
         get => scale;

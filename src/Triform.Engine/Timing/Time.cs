@@ -17,6 +17,12 @@ public static class Time
     /// <summary>Seconds of real time in this frame, whatever the time scale.</summary>
     public static float UnscaledDelta => Now.UnscaledDelta;
 
+    /// <summary>
+    /// Seconds the frame really lasted, never clamped: what the audio device played meanwhile, so sound
+    /// positions keep pace with the speakers after a hitch.
+    /// </summary>
+    public static float RealDelta => Now.RealDelta;
+
     /// <summary>Multiplier of game time; 0 freezes physics, waits, delayed calls and tweens.</summary>
     public static float Scale
     {

@@ -1,0 +1,29 @@
+using Triform.Game.Core;
+using Triform.Game.SceneBuilders;
+
+namespace Triform.Game.Tests.Scenes;
+
+public class SceneServicesTests
+{
+    [Fact]
+    public void TheFirstScenesServicesSurviveAndLaterCopiesRemoveThemselves()
+    {
+        using var folder = new Core.SaveFolder();
+        var host = folder.NewHost();
+        host.Register("One", SceneServices.AddSurvivors);
+        host.Register("Two", SceneServices.AddSurvivors);
+        host.LoadScene("One");
+        var sound = AudioManager.instance;
+        var save = PersistableSO.Instance;
+
+        host.LoadScene("Two");
+
+        Assert.NotNull(sound);
+        Assert.Same(sound, AudioManager.instance);
+        Assert.Same(save, PersistableSO.Instance);
+        Assert.Equal("GamePlay", sound.GamePlay?.Name);
+        Assert.Equal("PanelWhip", sound.PanelWhip?.Name);
+        Assert.Equal([GameDataAsset.Data], save!.objectsToPersist);
+        Assert.EndsWith("P_0.pso", save.FilePath(0));
+    }
+}
