@@ -24,4 +24,25 @@ internal static class AppIdentity
         var baseDir = string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".local", "share") : xdg;
         return Path.Combine(baseDir, Name);
     }
+
+    /// <summary>
+    /// For what the game can always make again (baked content): XDG_CACHE_HOME/Triform (or
+    /// ~/.cache/Triform) on Linux, %LOCALAPPDATA%\Triform\Cache on Windows, ~/Library/Caches/Triform
+    /// on macOS. Not created here: whoever writes there creates it, and copes when it cannot.
+    /// </summary>
+    public static string CacheFolder()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Name, "Cache");
+        }
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(home, "Library", "Caches", Name);
+        }
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var baseDir = string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".cache") : xdg;
+        return Path.Combine(baseDir, Name);
+    }
 }

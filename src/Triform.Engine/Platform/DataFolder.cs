@@ -6,12 +6,15 @@ namespace Triform.Engine;
 /// </summary>
 public static class DataFolder
 {
-    /// <summary>The folder's full path; created on first use.</summary>
+    /// <summary>
+    /// The folder's full path; created on first use. A run given no folder (a test) fails here as
+    /// an unusable folder does, with an <see cref="IOException"/>, so what copes with one copes with both.
+    /// </summary>
     public static string Path
     {
         get
         {
-            var path = World.Current.DataFolder ?? throw new InvalidOperationException("This run was given no data folder.");
+            var path = World.Current.DataFolder ?? throw new DirectoryNotFoundException("This run was given no data folder.");
             Directory.CreateDirectory(path);
             return path;
         }

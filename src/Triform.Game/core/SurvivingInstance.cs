@@ -4,10 +4,11 @@ namespace Triform.Game.Core;
 
 /// <summary>
 /// The place of a component that lives for the whole run: the first one created takes it and
-/// survives every scene load; a copy that a later scene brings removes itself. The place belongs
-/// to the running world, so a new run starts empty.
+/// survives every scene load; a copy that a later scene brings removes itself, or its whole object
+/// with <paramref name="removeCopysObject"/> (when what the object carries must not stay behind
+/// either). The place belongs to the running world, so a new run starts empty.
 /// </summary>
-public sealed class SurvivingInstance<T>
+public sealed class SurvivingInstance<T>(bool removeCopysObject = false)
     where T : Component
 {
     private readonly WorldLocal<T?> first = new();
@@ -23,7 +24,14 @@ public sealed class SurvivingInstance<T>
     {
         if (first.Value is { } kept && !ReferenceEquals(kept, candidate))
         {
-            GameObject.Destroy(candidate);
+            if (removeCopysObject)
+            {
+                GameObject.Destroy(candidate.GameObject);
+            }
+            else
+            {
+                GameObject.Destroy(candidate);
+            }
             return false;
         }
         first.Value = candidate;
