@@ -49,6 +49,7 @@ internal static class WindowRun
             worldRenderer.Draw(world);
             uiRenderer.Draw(world);
         };
+        App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
@@ -67,6 +68,7 @@ internal static class WindowRun
                 realClock.Sample();
                 fixedClock.Advance(HeadlessHost.DefaultDelta);
                 session?.BeforeFrame();
+                App.Fullscreen = window.SyncFullscreen(App.Fullscreen);
                 window.BeginFrame();
                 // The scene's first frame gets no device input, as in a headless run: a key already held
                 // then would otherwise reach the game before the recorder listens.
@@ -76,7 +78,7 @@ internal static class WindowRun
                 }
                 App.ReportFocus(window.IsFocused);
                 host.RunFrame();
-                audio.Update(world);
+                audio.Update(world, App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
                 {
                     vibrations = App.VibrationRequests;
