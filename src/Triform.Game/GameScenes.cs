@@ -11,5 +11,8 @@ public static class GameScenes
     {
         GameDataAsset.Install();
         Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.Register(SceneNames.CarAssembling, AssemblyScene.BuildCar);
+        Scenes.Register(SceneNames.BikeAssembling, AssemblyScene.BuildBike);
+        Scenes.Register(SceneNames.RobotAssembling, AssemblyScene.BuildRobot);
     }
 }

@@ -25,6 +25,7 @@ public sealed class SpriteLibrary
         UiRecipes.Register(book);
         IconRecipes.Register(book);
         WorkshopRecipes.Register(book);
+        PartRecipes.Register(book);
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
     }

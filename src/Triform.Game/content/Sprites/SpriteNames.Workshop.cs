@@ -1,0 +1,23 @@
+namespace Triform.Game.Content;
+
+// The workshop's parts, lamps and tray pieces.
+public static partial class SpriteNames
+{
+    public const string CarChassis = "CarChassis";
+    public const string CarCabin = "CarCabin";
+    public const string CarDoor = "CarDoor";
+    public const string CarEngine = "CarEngine";
+    public const string CarExhaust = "CarExhaust";
+    public const string BikeFrame = "BikeFrame";
+    public const string BikeEngine = "BikeEngine";
+    public const string BikeTank = "BikeTank";
+    public const string BikeSeat = "BikeSeat";
+    public const string BikeExhaust = "BikeExhaust";
+    public const string CeilingLamp = "CeilingLamp";
+    public const string LampGlow = "LampGlow";
+    public const string WallLamp = "WallLamp";
+    public const string WallLampOn = "WallLampOn";
+    public const string FocusRing = "FocusRing";
+    public const string DropBin = "DropBin";
+    public const string Spark = "Spark";
+}
