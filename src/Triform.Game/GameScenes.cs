@@ -14,5 +14,8 @@ public static class GameScenes
         Scenes.Register(SceneNames.CarAssembling, AssemblyScene.BuildCar);
         Scenes.Register(SceneNames.BikeAssembling, AssemblyScene.BuildBike);
         Scenes.Register(SceneNames.RobotAssembling, AssemblyScene.BuildRobot);
+        Scenes.Register(SceneNames.RobotDeAssembling, DisassemblyScene.Build);
+        Scenes.Register(SceneNames.CarRepairing, RepairScene.BuildCar);
+        Scenes.Register(SceneNames.BikeRepairing, RepairScene.BuildBike);
     }
 }

@@ -20,4 +20,10 @@ public static partial class SpriteNames
     public const string FocusRing = "FocusRing";
     public const string DropBin = "DropBin";
     public const string Spark = "Spark";
+    public const string RobotCore = "RobotCore";
+    public const string Dent = "Dent";
+    public const string Bolt = "Bolt";
+    public const string FuelCap = "FuelCap";
+    public const string WaxSpot = "WaxSpot";
+    public const string Patch = "Patch";
 }

@@ -63,6 +63,46 @@ internal static class WorkshopRecipes
             c.Fill(new RoundRect(40, 26, 220, 40, 18), Palette.Yellow);
             c.Fill(Polygon.Of(130, 36, 170, 36, 150, 58), Palette.Ink);
         });
+        book.Add(SpriteNames.RobotCore, 56, 56, c =>
+        {
+            c.Toon(new Circle(28, 28, 20), Palette.SteelDark, 4);
+            c.Glow(new Circle(28, 28, 12), 10, Palette.Yellow.WithAlpha(0.8f));
+            c.Fill(new Circle(28, 28, 12), new RadialGradient(24, 24, 14, Palette.White, Palette.Yellow, Palette.Orange));
+        });
+        book.Add(SpriteNames.Dent, 80, 64, c =>
+        {
+            c.Fill(new Ellipse(40, 32, 30, 22), Palette.Ink.WithAlpha(0.45f), 6);
+            c.Fill(new Ellipse(40, 30, 20, 13), Palette.Ink.WithAlpha(0.35f), 4);
+            c.Fill(new Capsule(14, 26, 66, 38, 2).Union(new Capsule(28, 48, 52, 16, 2)).Union(new Capsule(40, 32, 62, 14, 1.5f)), Palette.Ink.WithAlpha(0.8f));
+        });
+        book.Add(SpriteNames.Patch, 80, 64, c =>
+        {
+            c.Glow(Star.Shape(40, 32, 22, 7), 8, Palette.White.WithAlpha(0.6f));
+            c.Fill(Star.Shape(40, 32, 20, 6), Palette.White);
+            c.Fill(new Circle(62, 16, 5), Palette.White.WithAlpha(0.9f));
+        });
+        book.Add(SpriteNames.Bolt, 48, 48, c =>
+        {
+            var nut = Polygon.Of(24, 4, 41, 14, 41, 34, 24, 44, 7, 34, 7, 14);
+            c.Toon(nut, Palette.Steel, 4);
+            c.Gloss(nut, 3);
+            c.Toon(new Circle(24, 24, 7), Palette.SteelDark, 3);
+            c.Fill(new Capsule(24, 14, 24, 34, 1.5f), Palette.Ink);
+        });
+        book.Add(SpriteNames.FuelCap, 60, 60, c =>
+        {
+            c.Toon(new Circle(30, 30, 22), Palette.SteelDark, 4);
+            var cap = new Circle(30, 30, 15);
+            c.Toon(cap, Palette.Yellow, 3);
+            c.Gloss(cap, 3);
+            c.Fill(new Capsule(20, 30, 40, 30, 3), Palette.Ink.WithAlpha(0.7f));
+        });
+        book.Add(SpriteNames.WaxSpot, 110, 80, c =>
+        {
+            var smear = new Ellipse(40, 40, 32, 24).Union(new Ellipse(70, 36, 30, 22)).Union(new Ellipse(56, 54, 26, 16));
+            c.Fill(smear, Palette.White, 6);
+            c.Fill(new Ellipse(44, 32, 12, 6), Palette.Hex("DDF6FF"), 3);
+        });
         book.Add(SpriteNames.Spark, 40, 40, c =>
         {
             c.Glow(Star.Shape(20, 20, 16, 5), 6, Palette.Yellow.WithAlpha(0.6f));

@@ -91,12 +91,10 @@ public static class AssemblyScene
         var carBody = WorkshopStage.Decor("CarBody", body, Vector2.Zero, 2, final.Transform);
         var rear = WorkshopStage.Decor("RW", wheel, new Vector2(axles.Rear, axles.Y), 4, final.Transform);
         var front = WorkshopStage.Decor("FW", wheel, new Vector2(axles.Front, axles.Y), 4, final.Transform);
-        var smoke = Exhaust(final.Transform, new Vector2(-1.5f, -0.2f));
+        var smoke = WorkshopStage.Exhaust(final.Transform, new Vector2(-1.5f, -0.2f));
         final.SetActive(false);
 
-        var mount = new GameObject("RampMount");
-        mount.Transform.Position = new Vector3(3.05f, WorkshopStage.DeckY - 0.45f + 6.01f, 0f);
-        var ramp = WorkshopStage.Decor("Ramp", SpriteNames.Ramp, Vector2.Zero, -9, mount.Transform);
+        var ramp = WorkshopStage.Ramp(6.01f);
 
         var (manager, _) = Workshop(stage, title, slots, tray, layout);
         manager.CarBody = carBody.Transform;
@@ -104,18 +102,18 @@ public static class AssemblyScene
         manager.RW = rear.Transform;
         manager.AssembledVehicle = assembled;
         manager.FinalVehicle = final.Transform;
-        manager.Ramp = ramp.Transform;
+        manager.Ramp = ramp;
         manager.SmokeParticle = [smoke];
     }
 
     /// <summary>The tray, the drag controller, the slot registry and the scene controller, wired together.</summary>
     private static (AssemblingSceneManager Manager, DragItemController Drag) Workshop(WorkshopStage stage, string title, Transform[] slots, int[] tray, Slot[] layout)
     {
-        stage.Title(title, new Vector2(0f, -40f));
+        stage.Title(title);
         var entries = new List<GameObject>();
-        var pictures = tray.Select(item => (item, GameContent.Sprite(layout[item].Sprite))).ToList();
+        var pictures = tray.Select(item => (item, GameContent.Sprite(layout[item].Sprite), "Cell" + item, "Item" + item)).ToList();
         var scroll = PartTray.Build(stage.Canvas, pictures, entries);
-        var hint = stage.Hint("Hold a part, then drag it to its place", new Vector2(0f, 330f));
+        var hint = stage.Hint("Hold a part, then drag it to its place", new Vector2(-480f, 300f));
 
         new GameObject("VehicleItemsController").AddComponent(new VehicleItemsController { Items = slots });
         var detector = WorkshopStage.DragSprite(new DetectItem(), new Vector2(0.5f, 0.5f));
@@ -165,21 +163,6 @@ public static class AssemblyScene
         eyes.SetActive(false);
         chest.SetActive(false);
         return [eyes, chest];
-    }
-
-    private static GameObject Exhaust(Transform parent, Vector2 at)
-    {
-        var pipe = new GameObject("SmokeParticle", parent);
-        pipe.Transform.LocalPosition = new Vector3(at, 0f);
-        pipe.Transform.LocalRotation = 100f;
-        pipe.AddComponent(new ParticleSystem
-        {
-            MaxParticles = 80, Looping = true, PlayOnCreated = true, RatePerSecond = 14f, Lifetime = 0.9f, StartSpeed = 1.2f,
-            StartSize = 0.3f, SpreadAngle = 35f, Gravity = new Vector2(0f, 0.6f), SortingOrder = 6,
-            StartColor = new Color(0.85f, 0.85f, 0.88f, 0.8f), EndColor = new Color(0.95f, 0.95f, 1f, 0f),
-        });
-        pipe.SetActive(false);
-        return pipe;
     }
 
     private static GameObject FocusRing(Transform canvas)

@@ -7,8 +7,8 @@ namespace Triform.Game.SceneBuilders;
 
 /// <summary>
 /// The horizontally scrolling tray at the bottom of a workshop scene: a row of cells, each holding
-/// one entry (a button showing its part, with the part's item number). Entries are named "Item"
-/// followed by their item number, so scripts can press them.
+/// one entry (a button showing its part, with the part's item number). Cells and entries carry the
+/// names given, so scripts can press them.
 /// </summary>
 internal static class PartTray
 {
@@ -18,9 +18,9 @@ internal static class PartTray
     private const float ViewWidth = 1240f;
     private const float Height = 250f;
 
-    public static ScrollView Build(Transform canvas, IReadOnlyList<(int Item, Sprite Picture)> entries, List<GameObject> made)
+    public static ScrollView Build(Transform canvas, IReadOnlyList<(int Item, Sprite Picture, string Cell, string Name)> entries, List<GameObject> made, string trayName = "Scroll")
     {
-        var tray = WorkshopStage.UiElement("Scroll", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, (Height / 2f) + 10f), new Vector2(ViewWidth + 80f, Height));
+        var tray = WorkshopStage.UiElement(trayName, canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, (Height / 2f) + 10f), new Vector2(ViewWidth + 80f, Height));
         tray.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.Tray) });
         var viewport = WorkshopStage.UiElement("Viewport", tray.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ViewWidth, Height - 30f));
         var width = MathF.Max(ViewWidth, entries.Count * CellWidth);
@@ -31,11 +31,11 @@ internal static class PartTray
         });
         for (var i = 0; i < entries.Count; i++)
         {
-            var (item, picture) = entries[i];
-            var cell = WorkshopStage.UiElement("Cell" + item, content.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2((CellWidth / 2f) + (i * CellWidth), 0f), new Vector2(CellSize, CellSize));
+            var (item, picture, cellName, name) = entries[i];
+            var cell = WorkshopStage.UiElement(cellName, content.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2((CellWidth / 2f) + (i * CellWidth), 0f), new Vector2(CellSize, CellSize));
             cell.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.TraySlot) });
             var fit = PictureSize / MathF.Max(picture.Width, picture.Height);
-            var entry = WorkshopStage.UiElement("Item" + item, cell.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(picture.Width * fit, picture.Height * fit));
+            var entry = WorkshopStage.UiElement(name, cell.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(picture.Width * fit, picture.Height * fit));
             entry.AddComponent(new Image { Sprite = picture });
             entry.AddComponent<Button>();
             entry.AddComponent(new ScrollViewItem { Item = item });

@@ -95,24 +95,24 @@ internal sealed class WorkshopStage
     {
         var button = UiElement(name, Canvas, anchor, anchor, position, new Vector2(260f, 120f));
         button.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ButtonOrange) });
-        Caption(button.Transform, name + "Label", words, 52, Vector2.Zero, new Vector2(260f, 120f), new Vector2(0.5f, 0.5f));
+        Caption(button.Transform, name + "Label", words, 52, Vector2.Zero, new Vector2(260f, 120f), new Vector2(0.5f, 0.5f), Color.White);
         var component = button.AddComponent<Button>();
         component.OnClick.AddListener(onClick);
         return component;
     }
 
     /// <summary>A line of text on the canvas that takes no presses.</summary>
-    public Text Title(string words, Vector2 position) =>
-        Caption(Canvas, "Title", words, 60, position, new Vector2(1200f, 90f), new Vector2(0.5f, 1f));
+    public Text Title(string words) =>
+        Caption(Canvas, "Title", words, 60, new Vector2(560f, -80f), new Vector2(700f, 90f), new Vector2(0f, 1f), Palette.Ink);
 
     /// <summary>A bobbing arrow with a hint over the tray; hidden by the first pick.</summary>
     public GameObject Hint(string words, Vector2 position)
     {
-        var hint = UiElement("Indicator", Canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), position, new Vector2(900f, 150f));
+        var hint = UiElement("Indicator", Canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), position, new Vector2(860f, 150f));
         var arrow = UiElement("HintArrow", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(90f, 90f));
         arrow.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ArrowDown), RaycastTarget = false });
         arrow.Transform.LocalMoveY(arrow.Transform.LocalPosition.Y + 18f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        Caption(hint.Transform, "HintText", words, 40, new Vector2(0f, 90f), new Vector2(900f, 60f), new Vector2(0.5f, 0f));
+        Caption(hint.Transform, "HintText", words, 40, new Vector2(0f, 90f), new Vector2(860f, 60f), new Vector2(0.5f, 0f), Palette.Ink);
         return hint;
     }
 
@@ -148,6 +148,33 @@ internal sealed class WorkshopStage
         return drag.Transform;
     }
 
+    /// <summary>Exhaust smoke at a pipe, switched on when the vehicle starts.</summary>
+    public static GameObject Exhaust(Transform parent, Vector2 at)
+    {
+        var pipe = new GameObject("SmokeParticle", parent);
+        pipe.Transform.LocalPosition = new Vector3(at, 0f);
+        pipe.Transform.LocalRotation = 100f;
+        pipe.AddComponent(new ParticleSystem
+        {
+            MaxParticles = 80, Looping = true, PlayOnCreated = true, RatePerSecond = 14f, Lifetime = 0.9f, StartSpeed = 1.2f,
+            StartSize = 0.3f, SpreadAngle = 35f, Gravity = new Vector2(0f, 0.6f), SortingOrder = 6,
+            StartColor = new Color(0.85f, 0.85f, 0.88f, 0.8f), EndColor = new Color(0.95f, 0.95f, 1f, 0f),
+        });
+        pipe.SetActive(false);
+        return pipe;
+    }
+
+    /// <summary>The drive-off ramp, hung up high; lowered by <paramref name="drop"/> it runs from the lift's right end to the floor.</summary>
+    public static Transform Ramp(float drop)
+    {
+        var mount = new GameObject("RampMount");
+        mount.Transform.Position = new Vector3(1.6f, FloorY + drop, 0f);
+        var ramp = Decor("Ramp", SpriteNames.Ramp, Vector2.Zero, -9, mount.Transform);
+        ramp.Transform.LocalScale = new Vector3(1f, 0.53f, 1f);
+        ramp.GetComponent<SpriteRenderer>()!.FlipX = true;
+        return ramp.Transform;
+    }
+
     public static GameObject UiElement(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
     {
         var element = new GameObject(name, parent);
@@ -158,10 +185,10 @@ internal sealed class WorkshopStage
         return element;
     }
 
-    private static Text Caption(Transform parent, string name, string words, int size, Vector2 position, Vector2 box, Vector2 anchor)
+    private static Text Caption(Transform parent, string name, string words, int size, Vector2 position, Vector2 box, Vector2 anchor, Color color)
     {
         var label = UiElement(name, parent, anchor, anchor, position, box);
-        return label.AddComponent(new Text { Content = words, FontSize = size, Color = Color.White, Alignment = TextAlignment.MiddleCenter, RaycastTarget = false });
+        return label.AddComponent(new Text { Content = words, FontSize = size, Color = color, Alignment = TextAlignment.MiddleCenter, RaycastTarget = false });
     }
 
     private static Animator WallLamp(Vector2 at, float phase)
