@@ -41,16 +41,30 @@ public sealed class DesktopWindow : IDisposable
 
     public bool CloseRequested => WindowShouldClose();
 
+    public bool IsFocused => IsWindowFocused();
+
     /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
     public GameFont LoadFont() => Font ??= GameFont.Load();
 
-    /// <summary>Starts a frame: F11 and resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
-    public void BeginFrame()
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Goes fullscreen or back to the window as <paramref name="wanted"/> says, F11 flipping it; returns the state now.</summary>
+    public bool SyncFullscreen(bool wanted)
     {
         if (IsKeyPressed(KeyboardKey.F11))
         {
+            wanted = !wanted;
+        }
+        if (wanted != IsFullscreen)
+        {
             ToggleFullscreenMode();
         }
+        return IsFullscreen;
+    }
+
+    /// <summary>Starts a frame: resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
+    public void BeginFrame()
+    {
         if (IsWindowResized() && !IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             settings.Width = GetScreenWidth();

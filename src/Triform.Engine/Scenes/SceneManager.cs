@@ -11,6 +11,8 @@ internal sealed class SceneManager(World world)
 
     internal string ActiveName { get; private set; } = "";
 
+    internal string PreviousName { get; private set; } = "";
+
     internal IEnumerable<string> Names => builders.Keys;
 
     internal event Action<string>? Loaded;
@@ -31,6 +33,11 @@ internal sealed class SceneManager(World world)
             Log.Error($"Scene '{name}' cannot be loaded: no such scene.");
             return;
         }
+        if (pendingLoad is { } earlier)
+        {
+            // The last request of a frame wins; say so, or the lost load is a mystery.
+            Log.Warning($"Scene '{name}' requested while '{earlier}' was waiting to load: '{name}' replaces it.");
+        }
         pendingLoad = name;
     }
 
@@ -42,6 +49,7 @@ internal sealed class SceneManager(World world)
         }
         pendingLoad = null;
         TearDown();
+        PreviousName = ActiveName;
         world.IsLoadingScene = true;
         world.BeginDeferral();
         try
@@ -58,6 +66,7 @@ internal sealed class SceneManager(World world)
             world.EndDeferral();
             world.IsLoadingScene = false;
         }
+        Log.Info($"Scene '{name}' loaded.");
         RaiseLoaded(name);
     }
 
