@@ -17,7 +17,7 @@ public static partial class SpriteNames
     public const string LampGlow = "LampGlow";
     public const string WallLamp = "WallLamp";
     public const string WallLampOn = "WallLampOn";
-    public const string FocusRing = "FocusRing";
+    public const string TrayFocus = "TrayFocus";
     public const string DropBin = "DropBin";
     public const string Spark = "Spark";
     public const string RobotCore = "RobotCore";

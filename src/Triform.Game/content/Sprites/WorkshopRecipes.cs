@@ -49,7 +49,7 @@ internal static class WorkshopRecipes
         });
         book.Add(SpriteNames.WallLamp, 80, 80, c => WallLamp(c, false));
         book.Add(SpriteNames.WallLampOn, 80, 80, c => WallLamp(c, true));
-        book.Add(SpriteNames.FocusRing, 200, 200, c =>
+        book.Add(SpriteNames.TrayFocus, 200, 200, c =>
         {
             c.Glow(new RoundRect(14, 14, 172, 172, 34).Outline(6), 14, Palette.Yellow.WithAlpha(0.6f));
             c.Fill(new RoundRect(14, 14, 172, 172, 34).Outline(8), Palette.Yellow);

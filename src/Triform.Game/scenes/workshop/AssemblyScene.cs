@@ -168,7 +168,7 @@ public static class AssemblyScene
     private static GameObject FocusRing(Transform canvas)
     {
         var ring = WorkshopStage.UiElement("FocusRing", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 200f));
-        ring.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.FocusRing), RaycastTarget = false });
+        ring.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.TrayFocus), RaycastTarget = false });
         ring.SetActive(false);
         return ring;
     }
