@@ -26,8 +26,8 @@ internal static class WindowRun
     {
         var recording = plan.Options.Record is not null;
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
-        using var loader = ContentLoader.Start(CacheFolder.Path);
-        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
+        using var loader = ContentLoader.Start(AppIdentity.CacheFolder());
+        using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         Log.Info($"Text font: {window.LoadFont().Name}");
         // Drawn beside the first frames; the window takes it once it is ready.
         var icon = Task.Run(GameContent.Icon);
@@ -36,7 +36,7 @@ internal static class WindowRun
         using var textures = new TextureCache();
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
-        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
+        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed, plan.DataFolder);
         var scene = plan.ResolveScene();
         if (scene is null)
         {
@@ -86,7 +86,7 @@ internal static class WindowRun
                 }
                 App.ReportFocus(window.IsFocused);
                 host.RunFrame();
-                audio.Update(App.MasterVolume);
+                audio.Update(world, App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
                 {
                     vibrations = App.VibrationRequests;
