@@ -14,7 +14,9 @@ public sealed class AssemblingSceneManager : Component
     /// <summary>The stage that means the vehicle is built.</summary>
     public const float AssembledStage = 33.33f;
 
-    public static AssemblingSceneManager? Instance { get; private set; }
+    private static readonly WorldLocal<AssemblingSceneManager?> instance = new();
+
+    public static AssemblingSceneManager? Instance => instance.Value;
 
     public ScrollView? Scroll;
 
@@ -63,7 +65,7 @@ public sealed class AssemblingSceneManager : Component
 
     private static (string Start, string Completed, int Chapter, string? Next) Values => ValuesFor(Scenes.ActiveName);
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnFirstFrame()
     {

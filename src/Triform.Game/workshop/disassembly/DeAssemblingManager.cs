@@ -15,7 +15,9 @@ public sealed class DeAssemblingManager : Component
     /// <summary>Where the tray slides to: off the right edge of the screen.</summary>
     public const float TrayAwayX = 14f;
 
-    public static DeAssemblingManager? Instance { get; private set; }
+    private static readonly WorldLocal<DeAssemblingManager?> instance = new();
+
+    public static DeAssemblingManager? Instance => instance.Value;
 
     public int LevelCompleteCount;
 
@@ -29,7 +31,7 @@ public sealed class DeAssemblingManager : Component
 
     public Transform? Particle;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnFirstFrame()
     {

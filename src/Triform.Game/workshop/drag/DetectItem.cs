@@ -11,8 +11,14 @@ public sealed class DetectItem : Component
 {
     private const int StepsToAccept = 10;
 
+    private static readonly WorldLocal<bool> snapping = new(false);
+
     /// <summary>A part is snapping into its slot: the drag sprite stops following and stays shown at the release.</summary>
-    public static bool isDetected;
+    public static bool isDetected
+    {
+        get => snapping.Value;
+        set => snapping.Value = value;
+    }
 
     public int count = StepsToAccept;
 

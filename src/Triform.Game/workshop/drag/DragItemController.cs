@@ -10,10 +10,18 @@ namespace Triform.Game.Workshop;
 /// </summary>
 public sealed class DragItemController : TrayDragController
 {
-    public static DragItemController? Instance { get; private set; }
+    private static readonly WorldLocal<DragItemController?> instance = new();
+
+    public static DragItemController? Instance => instance.Value;
+
+    private static readonly WorldLocal<bool> accepted = new(false);
 
     /// <summary>Set when the slot accepted the dragged part; consumed by the next release.</summary>
-    public static bool isSelectedItemAssemble;
+    public static bool isSelectedItemAssemble
+    {
+        get => accepted.Value;
+        set => accepted.Value = value;
+    }
 
     protected override bool HandlesNothingThisFrame => false;
 
@@ -21,7 +29,7 @@ public sealed class DragItemController : TrayDragController
 
     protected override bool HidesDetectorAtRelease => !DetectItem.isDetected;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     public override Vector3? GuideTarget(ScrollViewItem entry) =>
         VehicleItemsController.Instance is { } registry && entry.Item >= 0 && entry.Item < registry.Items.Length

@@ -13,7 +13,9 @@ public sealed class VehicleItemsController : Component
 {
     private const float PulseGrowth = 0.05f;
 
-    public static VehicleItemsController? Instance { get; private set; }
+    private static readonly WorldLocal<VehicleItemsController?> instance = new();
+
+    public static VehicleItemsController? Instance => instance.Value;
 
     /// <summary>A part was placed since the last release tested for a miss.</summary>
     public bool isItemDetected;
@@ -34,7 +36,7 @@ public sealed class VehicleItemsController : Component
 
     protected override void OnCreated()
     {
-        Instance = this;
+        instance.Value = this;
         foreach (var slot in Items)
         {
             var size = slot.GameObject.GetComponent<SpriteRenderer>()?.Sprite?.WorldSize ?? Vector2.One;

@@ -13,8 +13,14 @@ public sealed class DetectRepairItem : Component
     private const float FullPolish = 0.4f;
     private const int SpotsPerPhase = 3;
 
+    private static readonly WorldLocal<int> spotsDone = new(0);
+
     /// <summary>Spots finished in the current polish or brush phase, for the whole run.</summary>
-    public static int segmentCompletecount;
+    public static int segmentCompletecount
+    {
+        get => spotsDone.Value;
+        set => spotsDone.Value = value;
+    }
 
     /// <summary>The polish amount, one for every spot.</summary>
     public float a;

@@ -10,10 +10,18 @@ namespace Triform.Game.Workshop;
 /// </summary>
 public sealed class RepairingDragItemController : TrayDragController
 {
-    public static RepairingDragItemController? Instance { get; private set; }
+    private static readonly WorldLocal<RepairingDragItemController?> instance = new();
+
+    public static RepairingDragItemController? Instance => instance.Value;
+
+    private static readonly WorldLocal<bool> working = new(false);
 
     /// <summary>A tool is at work on a target.</summary>
-    public static bool isSelectedItemAssemble;
+    public static bool isSelectedItemAssemble
+    {
+        get => working.Value;
+        set => working.Value = value;
+    }
 
     protected override bool HandlesNothingThisFrame => isSelectedItemAssemble;
 
@@ -21,7 +29,7 @@ public sealed class RepairingDragItemController : TrayDragController
 
     protected override bool HidesDetectorAtRelease => !DetectItem.isDetected && !isSelectedItemAssemble;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     /// <summary>Tools are worked by hand: rubbing and aiming have no guided path.</summary>
     public override Vector3? GuideTarget(ScrollViewItem entry) => null;

@@ -21,7 +21,9 @@ public sealed class RepairingSceneManager : Component
     private static readonly Vector2 CanBox = new(-1.56f, 0.8f);
     private static readonly Vector2 CanSize = new(2f, 1f);
 
-    public static RepairingSceneManager? Instance { get; private set; }
+    private static readonly WorldLocal<RepairingSceneManager?> instance = new();
+
+    public static RepairingSceneManager? Instance => instance.Value;
 
     public GameObject[] Segment1 = [];
 
@@ -81,7 +83,7 @@ public sealed class RepairingSceneManager : Component
 
     private BoxCollider? ToolBox => Detector?.GameObject.GetComponent<BoxCollider>();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnFirstFrame()
     {
