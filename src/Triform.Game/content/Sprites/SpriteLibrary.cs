@@ -23,6 +23,7 @@ public sealed class SpriteLibrary
         HeroRecipes.Register(book);
         EnemyRecipes.Register(book);
         PickupRecipes.Register(book);
+        CombatRecipes.Register(book);
         UiRecipes.Register(book);
         IconRecipes.Register(book);
         WorkshopRecipes.Register(book);
