@@ -15,5 +15,11 @@ public static class GameScenes
         Scenes.Register(SceneNames.Splash, SplashScene.Build);
         Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         Scenes.Register(SceneNames.Fueling, FuelingScene.Build);
+        Scenes.Register(SceneNames.CarAssembling, AssemblyScene.BuildCar);
+        Scenes.Register(SceneNames.BikeAssembling, AssemblyScene.BuildBike);
+        Scenes.Register(SceneNames.RobotAssembling, AssemblyScene.BuildRobot);
+        Scenes.Register(SceneNames.RobotDeAssembling, DisassemblyScene.Build);
+        Scenes.Register(SceneNames.CarRepairing, RepairScene.BuildCar);
+        Scenes.Register(SceneNames.BikeRepairing, RepairScene.BuildBike);
     }
 }
