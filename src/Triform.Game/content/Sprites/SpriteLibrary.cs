@@ -27,6 +27,7 @@ public sealed class SpriteLibrary
         UiRecipes.Register(book);
         IconRecipes.Register(book);
         WorkshopRecipes.Register(book);
+        PartRecipes.Register(book);
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
         FrontendRecipes.Register(book);
