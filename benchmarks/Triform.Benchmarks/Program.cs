@@ -13,6 +13,11 @@ internal static class Program
             DrawBenchmarks.SideBySide(Console.Out);
             return;
         }
+        if (args is ["bare-startup"])
+        {
+            BareStartup.Run(Console.Out);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

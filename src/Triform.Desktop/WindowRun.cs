@@ -25,12 +25,13 @@ internal static class WindowRun
     {
         var recording = plan.Options.Record is not null;
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
-        using var loader = ContentLoader.Start(CacheFolder.Path);
+        var starting = Task.Run(() => ContentLoader.Start(CacheFolder.Path));
         using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         Log.Info($"Text font: {window.LoadFont().Name}");
+        using var loader = starting.GetAwaiter().GetResult();
 
         using var audio = new AudioOut();
-        using var textures = new TextureCache();
+        using var textures = new TextureCache(loader.Atlas);
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
         var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);

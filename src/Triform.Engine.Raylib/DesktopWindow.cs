@@ -41,6 +41,9 @@ public sealed class DesktopWindow : IDisposable
 
     public bool CloseRequested => WindowShouldClose();
 
+    /// <summary>The batch's work in the frame being drawn.</summary>
+    public DrawStats Stats { get; } = new();
+
     /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
     public GameFont LoadFont() => Font ??= GameFont.Load();
 
@@ -57,6 +60,7 @@ public sealed class DesktopWindow : IDisposable
             settings.Height = GetScreenHeight();
         }
         UpdateLetterbox();
+        Stats.Reset();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         BeginVirtualScreen();
@@ -78,6 +82,7 @@ public sealed class DesktopWindow : IDisposable
     public void BeginClip(float x, float y, float width, float height)
     {
         Rlgl.DrawRenderBatchActive();
+        Stats.Flushed();
         var min = Letterbox.ToWindow(new Vector2(x, y));
         var max = Letterbox.ToWindow(new Vector2(x + width, y + height));
         var (bx, by, bw, bh) = Letterbox.WindowRect;
@@ -91,6 +96,7 @@ public sealed class DesktopWindow : IDisposable
     public void EndClip()
     {
         Rlgl.DrawRenderBatchActive();
+        Stats.Flushed();
         var (x, y, w, h) = Letterbox.WindowRect;
         BeginScissorMode(x, y, w, h);
     }
