@@ -1,6 +1,7 @@
 using Triform.Desktop.Cli;
 using Triform.Engine;
 using Triform.Game;
+using Triform.Game.Core;
 
 namespace Triform.Desktop;
 
@@ -10,8 +11,8 @@ namespace Triform.Desktop;
 /// </summary>
 internal sealed record RunPlan(LaunchOptions Options, IReadOnlyList<ScriptCommand>? Script, int Seed, LogCapture? ScriptLog)
 {
-    /// <summary>The game's own first scene once it exists, the engine sandbox until then.</summary>
-    public static string DefaultScene => Scenes.IsRegistered("Splash") ? "Splash" : "Sandbox";
+    /// <summary>The scene a run opens unless --scene names another.</summary>
+    public const string DefaultScene = SceneNames.Splash;
 
     /// <summary>Registers the game's scenes in the current world and checks the scene asked for; null with a message if unknown.</summary>
     public string? ResolveScene()

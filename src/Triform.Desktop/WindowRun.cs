@@ -50,6 +50,7 @@ internal static class WindowRun
             worldRenderer.Draw(world);
             uiRenderer.Draw(world);
         };
+        App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
@@ -68,6 +69,7 @@ internal static class WindowRun
                 realClock.Sample();
                 fixedClock.Advance(HeadlessHost.DefaultDelta);
                 session?.BeforeFrame();
+                App.Fullscreen = window.SyncFullscreen(App.Fullscreen);
                 window.BeginFrame();
                 // The scene's first frame gets no device input, as in a headless run: a key already held
                 // then would otherwise reach the game before the recorder listens.
@@ -75,8 +77,9 @@ internal static class WindowRun
                 {
                     input.Poll(world.Input, window.Letterbox);
                 }
+                App.ReportFocus(window.IsFocused);
                 host.RunFrame();
-                audio.Update();
+                audio.Update(App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
                 {
                     vibrations = App.VibrationRequests;
@@ -96,6 +99,8 @@ internal static class WindowRun
                     input.Recorder = session.Recorder;
                 }
             }
+            // Closing the window is an orderly end: the game saves what it holds after the last frame.
+            App.End();
             return session?.ExitCode ?? 0;
         }
         finally

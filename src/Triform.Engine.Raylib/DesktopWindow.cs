@@ -36,7 +36,7 @@ public sealed class DesktopWindow : IDisposable
 
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>Loaded by <see cref="LoadFont"/>, after the first splash frame, which needs no text; null before.</summary>
+    /// <summary>Loaded by <see cref="LoadFont"/>, before the first frame; null before.</summary>
     public GameFont? Font { get; private set; }
 
     public bool CloseRequested => WindowShouldClose();
@@ -44,16 +44,30 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The batch's work in the frame being drawn.</summary>
     public DrawStats Stats { get; } = new();
 
-    /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
+    public bool IsFocused => IsWindowFocused();
+
+    /// <summary>Bakes the game font (a few hundredths of a second).</summary>
     public GameFont LoadFont() => Font ??= GameFont.Load();
 
-    /// <summary>Starts a frame: F11 and resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
-    public void BeginFrame()
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Goes fullscreen or back to the window as <paramref name="wanted"/> says, F11 flipping it; returns the state now.</summary>
+    public bool SyncFullscreen(bool wanted)
     {
         if (IsKeyPressed(KeyboardKey.F11))
         {
+            wanted = !wanted;
+        }
+        if (wanted != IsFullscreen)
+        {
             ToggleFullscreenMode();
         }
+        return IsFullscreen;
+    }
+
+    /// <summary>Starts a frame: resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
+    public void BeginFrame()
+    {
         if (IsWindowResized() && !IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             settings.Width = GetScreenWidth();
