@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Triform.Engine;
 using Triform.Engine.Raylib;
+using Triform.Game;
 
 namespace Triform.Desktop;
 
@@ -29,6 +30,8 @@ internal static class WindowRun
         using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         Log.Info($"Text font: {window.LoadFont().Name}");
         using var loader = starting.GetAwaiter().GetResult();
+        // Drawn beside the first frames; the window takes it once it is ready.
+        var icon = Task.Run(GameContent.Icon);
 
         using var audio = new AudioOut();
         using var textures = new TextureCache(loader.Atlas);
@@ -76,6 +79,11 @@ internal static class WindowRun
                 if (session is { Scripted: false })
                 {
                     input.Poll(world.Input, window.Letterbox);
+                }
+                if (icon is { IsCompleted: true })
+                {
+                    Icons.SetWindowIcon(icon.Result);
+                    icon = null;
                 }
                 App.ReportFocus(window.IsFocused);
                 host.RunFrame();
