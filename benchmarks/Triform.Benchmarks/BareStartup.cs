@@ -13,16 +13,20 @@ namespace Triform.Benchmarks;
 /// the same sprites from the game's content pack (written by a first start of the game), uploads each
 /// as a texture with raylib's own mipmaps, drops the pixels, and draws every sprite for a few frames.
 /// It prints the time from process start to its first frame with everything drawn, and its peak memory.
-/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup</c>
+/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup [CACHE-FOLDER]</c>
 /// </summary>
 internal static class BareStartup
 {
-    public static void Run(TextWriter output)
+    /// <summary><paramref name="cacheFolder"/> defaults to the game's on Linux: XDG_CACHE_HOME/Triform or ~/.cache/Triform.</summary>
+    public static void Run(TextWriter output, string? cacheFolder)
     {
-        using var cache = ContentCache.Open(CacheFolder.Path);
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        cacheFolder ??= Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".cache") : xdg, "Triform");
+        using var cache = ContentCache.Open(cacheFolder);
         if (cache.Count == 0)
         {
-            output.WriteLine($"no content pack in {CacheFolder.Path}: start the game once first");
+            output.WriteLine($"no content pack in {cacheFolder}: start the game once first");
             return;
         }
         SetTraceLogLevel(TraceLogLevel.Warning);

@@ -26,8 +26,8 @@ internal static class WindowRun
     {
         var recording = plan.Options.Record is not null;
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
-        var starting = Task.Run(() => ContentLoader.Start(CacheFolder.Path));
-        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
+        var starting = Task.Run(() => ContentLoader.Start(AppIdentity.CacheFolder()));
+        using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         Log.Info($"Text font: {window.LoadFont().Name}");
         using var loader = starting.GetAwaiter().GetResult();
         // Drawn beside the first frames; the window takes it once it is ready.
@@ -37,7 +37,7 @@ internal static class WindowRun
         using var textures = new TextureCache(loader.Atlas);
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
-        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
+        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed, plan.DataFolder);
         var scene = plan.ResolveScene();
         if (scene is null)
         {
@@ -87,7 +87,7 @@ internal static class WindowRun
                 }
                 App.ReportFocus(window.IsFocused);
                 host.RunFrame();
-                audio.Update(App.MasterVolume);
+                audio.Update(world, App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
                 {
                     vibrations = App.VibrationRequests;

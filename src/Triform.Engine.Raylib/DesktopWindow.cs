@@ -11,16 +11,23 @@ namespace Triform.Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly WindowSettings settings;
+    private readonly string? settingsPath;
     private bool closed;
 
-    /// <summary>Opens the window. <paramref name="fpsCap"/> of null leaves pacing to vsync alone (benchmarks turn vsync off).</summary>
-    public DesktopWindow(Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
+    /// <summary>
+    /// Opens the window titled <paramref name="title"/>, at the size remembered in
+    /// <paramref name="dataFolder"/> (none: the default size, not remembered). <paramref name="fpsCap"/>
+    /// of null leaves pacing to vsync alone (benchmarks turn vsync off).
+    /// </summary>
+    public DesktopWindow(string title, string? dataFolder, Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
     {
+        Title = title;
         VirtualSize = virtualSize;
-        settings = WindowSettings.Load();
+        settingsPath = dataFolder is null ? null : WindowSettings.FileIn(dataFolder);
+        settings = settingsPath is null ? new WindowSettings() : WindowSettings.Load(settingsPath);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        InitWindow(settings.Width, settings.Height, "Triform");
+        InitWindow(settings.Width, settings.Height, title);
         // Escape is the game's back key, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
@@ -31,6 +38,9 @@ public sealed class DesktopWindow : IDisposable
         }
         UpdateLetterbox();
     }
+
+    /// <summary>The app's name, as the host gave it: the window's title and the splash's.</summary>
+    public string Title { get; }
 
     public Vector2 VirtualSize { get; }
 
@@ -122,7 +132,10 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         closed = true;
-        settings.Save();
+        if (settingsPath is not null)
+        {
+            settings.Save(settingsPath);
+        }
         Font?.Dispose();
         CloseWindow();
     }

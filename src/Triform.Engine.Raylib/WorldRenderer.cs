@@ -36,7 +36,7 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         {
             DrawMasked(sprites[i], masks);
         }
-        DrawParticles();
+        DrawParticles(world);
     }
 
     /// <summary>A world point on the virtual screen (pixels, y down).</summary>
@@ -130,9 +130,9 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         }
     }
 
-    private void DrawParticles()
+    private void DrawParticles(World world)
     {
-        var systems = ParticleSystem.Live;
+        var systems = world.ParticleSystems;
         if (systems.Count > 0)
         {
             window.Stats.Use(GetShapesTexture().Id);
