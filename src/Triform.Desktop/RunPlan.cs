@@ -6,10 +6,10 @@ using Triform.Game.Core;
 namespace Triform.Desktop;
 
 /// <summary>
-/// What both kinds of run share: the options, the parsed script, the seed and the scene to open.
+/// What both kinds of run share: the options, the parsed script, the seed, the data folder and the scene to open.
 /// <paramref name="ScriptLog"/> holds every log line since the run started, for the script's expect-log.
 /// </summary>
-internal sealed record RunPlan(LaunchOptions Options, IReadOnlyList<ScriptCommand>? Script, int Seed, LogCapture? ScriptLog)
+internal sealed record RunPlan(LaunchOptions Options, IReadOnlyList<ScriptCommand>? Script, int Seed, string DataFolder, LogCapture? ScriptLog)
 {
     /// <summary>The scene a run opens unless --scene names another.</summary>
     public const string DefaultScene = SceneNames.Splash;

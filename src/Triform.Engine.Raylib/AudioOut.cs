@@ -38,8 +38,8 @@ public sealed class AudioOut : IDisposable
     /// <summary>Turns a clip into a sound ahead of time (behind the splash).</summary>
     public void Preload(AudioClip clip) => SoundOf(clip);
 
-    /// <summary>After each update: sets the overall volume and brings every voice in line with its source.</summary>
-    public void Update(float masterVolume = 1f)
+    /// <summary>After each update: sets the overall volume and brings every voice in line with the world's sources.</summary>
+    public void Update(World world, float masterVolume = 1f)
     {
         if (!IsReady)
         {
@@ -51,7 +51,7 @@ public sealed class AudioOut : IDisposable
             SetMasterVolume(masterVolume);
         }
         frame++;
-        var live = AudioSource.Live;
+        var live = world.AudioSources;
         for (var i = 0; i < live.Count; i++)
         {
             Follow(live[i]);

@@ -11,16 +11,23 @@ namespace Triform.Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly WindowSettings settings;
+    private readonly string? settingsPath;
     private bool closed;
 
-    /// <summary>Opens the window. <paramref name="fpsCap"/> of null leaves pacing to vsync alone (benchmarks turn vsync off).</summary>
-    public DesktopWindow(Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
+    /// <summary>
+    /// Opens the window titled <paramref name="title"/>, at the size remembered in
+    /// <paramref name="dataFolder"/> (none: the default size, not remembered). <paramref name="fpsCap"/>
+    /// of null leaves pacing to vsync alone (benchmarks turn vsync off).
+    /// </summary>
+    public DesktopWindow(string title, string? dataFolder, Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
     {
+        Title = title;
         VirtualSize = virtualSize;
-        settings = WindowSettings.Load();
+        settingsPath = dataFolder is null ? null : WindowSettings.FileIn(dataFolder);
+        settings = settingsPath is null ? new WindowSettings() : WindowSettings.Load(settingsPath);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        InitWindow(settings.Width, settings.Height, "Triform");
+        InitWindow(settings.Width, settings.Height, title);
         // Escape is the game's back key, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
@@ -32,18 +39,24 @@ public sealed class DesktopWindow : IDisposable
         UpdateLetterbox();
     }
 
+    /// <summary>The app's name, as the host gave it: the window's title and the splash's.</summary>
+    public string Title { get; }
+
     public Vector2 VirtualSize { get; }
 
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>Loaded by <see cref="LoadFont"/>, after the first splash frame, which needs no text; null before.</summary>
+    /// <summary>Loaded by <see cref="LoadFont"/>, before the first frame; null before.</summary>
     public GameFont? Font { get; private set; }
 
     public bool CloseRequested => WindowShouldClose();
 
+    /// <summary>The batch's work in the frame being drawn.</summary>
+    public DrawStats Stats { get; } = new();
+
     public bool IsFocused => IsWindowFocused();
 
-    /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
+    /// <summary>Bakes the game font (a few hundredths of a second).</summary>
     public GameFont LoadFont() => Font ??= GameFont.Load();
 
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -71,6 +84,7 @@ public sealed class DesktopWindow : IDisposable
             settings.Height = GetScreenHeight();
         }
         UpdateLetterbox();
+        Stats.Reset();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         BeginVirtualScreen();
@@ -92,6 +106,7 @@ public sealed class DesktopWindow : IDisposable
     public void BeginClip(float x, float y, float width, float height)
     {
         Rlgl.DrawRenderBatchActive();
+        Stats.Flushed();
         var min = Letterbox.ToWindow(new Vector2(x, y));
         var max = Letterbox.ToWindow(new Vector2(x + width, y + height));
         var (bx, by, bw, bh) = Letterbox.WindowRect;
@@ -105,6 +120,7 @@ public sealed class DesktopWindow : IDisposable
     public void EndClip()
     {
         Rlgl.DrawRenderBatchActive();
+        Stats.Flushed();
         var (x, y, w, h) = Letterbox.WindowRect;
         BeginScissorMode(x, y, w, h);
     }
@@ -116,7 +132,10 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         closed = true;
-        settings.Save();
+        if (settingsPath is not null)
+        {
+            settings.Save(settingsPath);
+        }
         Font?.Dispose();
         CloseWindow();
     }

@@ -10,8 +10,8 @@ namespace Triform.Game.Frontend;
 /// </summary>
 public sealed class MainMenu : Component
 {
-    private static WorldLocal<MainMenu> live;
-    private static WorldLocal<Flag> showSlection;
+    private static readonly WorldLocal<MainMenu?> live = new();
+    private static readonly WorldLocal<bool> showSlection = new(false);
 
     public GameObject? MainMenuPanel;
     public GameObject? LevelSelectionPanel;
@@ -40,8 +40,8 @@ public sealed class MainMenu : Component
     /// <summary>True while the player is in the level selection, so a return to the menu reopens it; lives for the whole run.</summary>
     public static bool ShowSlection
     {
-        get => showSlection.Value?.On ?? false;
-        set => (showSlection.Value ??= new Flag()).On = value;
+        get => showSlection.Value;
+        set => showSlection.Value = value;
     }
 
     public void Play()
@@ -213,9 +213,4 @@ public sealed class MainMenu : Component
     private static void Show(GameObject? panel) => panel?.SetActive(true);
 
     private static void Hide(GameObject? panel) => panel?.SetActive(false);
-
-    private sealed class Flag
-    {
-        public bool On;
-    }
 }

@@ -1,6 +1,5 @@
-using Triform.Engine;
 
-namespace Triform.Desktop.Tests.Scripting;
+namespace Triform.Engine.Tests.Scripting;
 
 public class ScriptRunnerTests
 {
