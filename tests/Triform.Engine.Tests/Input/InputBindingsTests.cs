@@ -4,11 +4,7 @@ public sealed class InputBindingsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("triform-bind-").FullName;
 
-    public InputBindingsTests()
-    {
-        DataFolder.Path = folder;
-        World.StartNew();
-    }
+    public InputBindingsTests() => World.StartNew(dataFolder: folder);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -27,7 +23,7 @@ public sealed class InputBindingsTests : IDisposable
         Assert.True(InputBindings.Version > version);
 
         Preferences.Save();
-        World.StartNew();
+        World.StartNew(dataFolder: folder);
         Assert.Equal("L", InputBindings.KeyboardKey(Key.Left));
 
         InputBindings.ResetAll();

@@ -14,6 +14,7 @@ internal sealed class MenuFixture : IDisposable
 
     public MenuFixture()
     {
+        Host = folder.NewHost();
         GameScenes.RegisterAll();
         foreach (var name in typeof(SceneNames).GetFields().Select(f => (string)f.GetValue(null)!))
         {
@@ -24,7 +25,7 @@ internal sealed class MenuFixture : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public SaveFolder Folder => folder;
 

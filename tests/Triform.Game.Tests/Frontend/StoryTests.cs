@@ -61,8 +61,8 @@ public sealed class StoryTests : IDisposable
     [InlineData(0, 0f)]
     public void ATypewriterTypesAtItsPaceThenAnnouncesTheEndTwoSecondsLater(int letters, float typing)
     {
-        var host = new HeadlessHost();
         using var folder = new Core.SaveFolder();
+        var host = folder.NewHost();
         host.Register("Typing", () =>
         {
             SceneServices.AddSurvivors();
