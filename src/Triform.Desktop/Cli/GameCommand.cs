@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
+using Triform.Engine;
 
 namespace Triform.Desktop.Cli;
 
@@ -24,8 +26,9 @@ internal static class GameCommand
     static GameCommand()
     {
         script.AcceptExistingOnly();
-        at.Validators.Add(r => Reject(r, r.GetValueOrDefault<double>() < 0 || !double.IsFinite(r.GetValueOrDefault<double>()), "must be zero or more seconds"));
-        fps.Validators.Add(r => Reject(r, r.GetValueOrDefault<int>() <= 0, "must be a positive number of frames a second"));
+        // Own parsers, so that a value of the wrong form is one line naming the option, never a stack trace.
+        at.CustomParser = ParseSeconds;
+        fps.CustomParser = ParseFrameRate;
     }
 
     /// <summary>
@@ -42,6 +45,7 @@ internal static class GameCommand
         {
             root.Add(sub);
         }
+        root.Validators.Add(RefuseRunsThatDoNothing);
         root.SetAction(result => run(Read(result)));
         return root;
     }
@@ -52,7 +56,11 @@ internal static class GameCommand
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            error.WriteLine($"triform: {result.Errors[0].Message} (see --help)");
+            // A word the parser did not know says more than "a subcommand is missing" (save frob x).
+            var first = result.UnmatchedTokens.Count > 0 && result.CommandResult.Command.Subcommands.Count > 0
+                ? $"unknown command or argument '{TextExcerpt.Of(result.UnmatchedTokens[0])}'"
+                : TextExcerpt.Of(result.Errors[0].Message, 300);
+            error.WriteLine($"triform: {first} (see --help)");
             return UsageError;
         }
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
@@ -73,11 +81,41 @@ internal static class GameCommand
         Fullscreen = r.GetValue(fullscreen),
     };
 
-    private static void Reject(OptionResult result, bool bad, string why)
+    private static double ParseSeconds(ArgumentResult result)
     {
-        if (bad)
+        var word = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
         {
-            result.AddError($"{result.Option.Name} {why}");
+            result.AddError($"--at must be zero or more seconds, got '{TextExcerpt.Of(word)}'");
+        }
+        else if (seconds > ScriptFormat.MaxSeconds)
+        {
+            result.AddError($"--at must be at most a day ({ScriptFormat.MaxSeconds} seconds), got '{TextExcerpt.Of(word)}'");
+        }
+        return seconds;
+    }
+
+    private static int ParseFrameRate(ArgumentResult result)
+    {
+        var word = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var rate) || rate <= 0)
+        {
+            result.AddError($"--fps must be a whole number of frames a second, 1 or more, got '{TextExcerpt.Of(word)}'");
+        }
+        return rate;
+    }
+
+    /// <summary>Combinations that would run and silently leave out what was asked for.</summary>
+    private static void RefuseRunsThatDoNothing(CommandResult result)
+    {
+        var shot = result.GetResult(screenshot) is not null;
+        if (shot && result.GetValue(headless))
+        {
+            result.AddError("--screenshot needs a window to draw: leave out --headless (under no display, use xvfb-run)");
+        }
+        else if (shot && result.GetResult(record) is not null && result.GetResult(at) is null)
+        {
+            result.AddError("--screenshot with --record needs --at: a recording has no script end to take it at");
         }
     }
 }

@@ -1,7 +1,8 @@
 namespace Triform.Engine;
 
 /// <summary>
-/// Plays one clip at a time. The playback position advances with unscaled time every frame,
+/// Plays one clip at a time. The playback position advances with the frame's real length every frame
+/// (not clamped after a hitch, as the device kept playing),
 /// with or without an audio device, so whatever asks <see cref="IsPlaying"/> or <see cref="Time"/>
 /// gets the same answer headless and on the desktop; game pause (time scale 0) does not hold it.
 /// A backend that has a device walks <see cref="Live"/> each frame: when a source's
@@ -151,8 +152,8 @@ public sealed class AudioSource : Component
         Stop();
     }
 
-    /// <summary>Every frame: advances the position by the unscaled frame time times the pitch.</summary>
-    protected internal override void OnEveryFrame() => Advance(Engine.Time.UnscaledDelta);
+    /// <summary>Every frame: advances the position by the real frame time times the pitch.</summary>
+    protected internal override void OnEveryFrame() => Advance(Engine.Time.RealDelta);
 
     private void Advance(float seconds)
     {

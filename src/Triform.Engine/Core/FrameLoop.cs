@@ -21,6 +21,7 @@ public sealed partial class World
         var unscaled = Math.Clamp(realSeconds, 0f, Time.MaxDelta);
         Time.FrameCount++;
         Time.UnscaledDelta = unscaled;
+        Time.RealDelta = Math.Max(realSeconds, 0f);
         Time.Delta = unscaled * Time.Scale;
         Time.SinceStart += Time.Delta;
         Time.UnscaledSinceStart += unscaled;

@@ -11,6 +11,13 @@ internal sealed class RayCaster
     /// <summary>Stands in for an endless ray: far beyond any level.</summary>
     private const float FarAway = 1e6f;
 
+    /// <summary>
+    /// Rays start this far behind their origin, so one that starts exactly on a surface still meets it
+    /// (a shape reports no hit at fraction 0); a collider that holds even that point holds the origin
+    /// strictly inside and is passed through.
+    /// </summary>
+    private const float BackOff = 1e-4f;
+
     private readonly AetherWorld aether;
     private readonly RayCastReportFixtureDelegate onHit;
     private Vector2 origin;
@@ -34,16 +41,17 @@ internal sealed class RayCaster
             return false;
         }
         distance = MathF.Min(distance, FarAway);
-        var to = from + (direction / length * distance);
-        origin = from;
+        var unit = direction / length;
+        var to = from + (unit * distance);
+        origin = from - (unit * BackOff);
         bestCollider = null;
         bestFraction = float.MaxValue;
-        aether.RayCast(onHit, from.ToAether(), to.ToAether());
+        aether.RayCast(onHit, origin.ToAether(), to.ToAether());
         if (bestCollider is null)
         {
             return false;
         }
-        hit = new RaycastHit(bestCollider, bestPoint.ToNumerics(), bestNormal.ToNumerics(), bestFraction * distance);
+        hit = new RaycastHit(bestCollider, bestPoint.ToNumerics(), bestNormal.ToNumerics(), MathF.Max(0f, (bestFraction * (distance + BackOff)) - BackOff));
         bestCollider = null;
         return true;
     }

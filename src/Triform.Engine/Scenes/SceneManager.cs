@@ -31,6 +31,11 @@ internal sealed class SceneManager(World world)
             Log.Error($"Scene '{name}' cannot be loaded: no such scene.");
             return;
         }
+        if (pendingLoad is { } earlier)
+        {
+            // The last request of a frame wins; say so, or the lost load is a mystery.
+            Log.Warning($"Scene '{name}' requested while '{earlier}' was waiting to load: '{name}' replaces it.");
+        }
         pendingLoad = name;
     }
 

@@ -3,7 +3,9 @@ namespace Triform.Engine;
 /// <summary>
 /// Calls scheduled by method name on a component, in scaled time. Calls due in the same update
 /// run by due time, then in the order they were scheduled; the set to run is fixed when the update
-/// starts, so a call that schedules another cannot starve the frame.
+/// starts, so a call that schedules another cannot starve the frame. A repeating call keeps its
+/// rhythm: after a slow frame it runs once, and the repeats it missed are dropped rather than run
+/// frame after frame to catch up, so its next run falls on the first beat after now.
 /// </summary>
 internal sealed class DelayedCalls
 {
@@ -97,6 +99,10 @@ internal sealed class DelayedCalls
             {
                 // A repeating call goes back first, so the method itself may cancel it.
                 entry.Due += entry.Interval;
+                if (entry.Due <= now + Epsilon)
+                {
+                    entry.Due += (Math.Floor((now + Epsilon - entry.Due) / entry.Interval) + 1) * entry.Interval;
+                }
                 pending.Add(entry);
             }
             Handlers.Run(entry.Owner, entry.Action!);

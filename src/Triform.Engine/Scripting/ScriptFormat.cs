@@ -9,6 +9,9 @@ namespace Triform.Engine;
 /// </summary>
 public static class ScriptFormat
 {
+    /// <summary>The longest time a script may name: anything longer would keep a run going for good.</summary>
+    public const double MaxSeconds = 24 * 60 * 60;
+
     private static readonly Dictionary<string, ScriptVerb> verbs = new(StringComparer.Ordinal)
     {
         ["wait"] = ScriptVerb.Wait,
@@ -78,7 +81,7 @@ public static class ScriptFormat
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (!verbs.TryGetValue(words[0], out var verb))
         {
-            throw new ScriptSyntaxException(number, $"unknown command '{words[0]}'");
+            throw new ScriptSyntaxException(number, $"unknown command '{TextExcerpt.Of(words[0])}'");
         }
         var args = words.AsSpan(1);
         var rest = line[words[0].Length..].Trim();
@@ -115,7 +118,12 @@ public static class ScriptFormat
         {
             Count(args, count);
             var value = Number(args[index], "SECONDS");
-            return value < 0 ? throw Fail($"SECONDS must not be negative, got '{args[index]}'") : value;
+            return value switch
+            {
+                < 0 => throw Fail($"SECONDS must not be negative, got '{TextExcerpt.Of(args[index])}'"),
+                > MaxSeconds => throw Fail($"SECONDS must be at most a day ({MaxSeconds}), got '{TextExcerpt.Of(args[index])}'"),
+                _ => value,
+            };
         }
 
         public Vector2 Point(ReadOnlySpan<string> args, int index, int count)
@@ -129,7 +137,7 @@ public static class ScriptFormat
             Count(args, count);
             return ScriptKeys.TryParse(args[0], out _)
                 ? args[0]
-                : throw Fail($"unknown key '{args[0]}' (keys: {string.Join(", ", ScriptKeys.Names)})");
+                : throw Fail($"unknown key '{TextExcerpt.Of(args[0])}' (keys: {string.Join(", ", ScriptKeys.Names)})");
         }
 
         public string Rest(string rest, string what) => rest.Length == 0 ? throw Fail($"{command} needs {what}") : rest;
@@ -148,7 +156,7 @@ public static class ScriptFormat
         private double Number(string word, string what) =>
             double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v)
                 ? v
-                : throw Fail($"{what} must be a number, got '{word}'");
+                : throw Fail($"{what} must be a number, got '{TextExcerpt.Of(word)}'");
 
         private ScriptSyntaxException Fail(string problem) => new(number, problem);
     }

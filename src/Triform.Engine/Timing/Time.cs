@@ -17,6 +17,12 @@ public static class Time
     /// <summary>Seconds of real time in this frame, whatever the time scale.</summary>
     public static float UnscaledDelta { get; internal set; }
 
+    /// <summary>
+    /// Seconds the frame really lasted, never clamped: what the audio device played meanwhile, so sound
+    /// positions keep pace with the speakers after a hitch.
+    /// </summary>
+    public static float RealDelta { get; internal set; }
+
     /// <summary>Multiplier of game time; 0 freezes physics, waits, delayed calls and tweens.</summary>
     public static float Scale
     {
@@ -42,6 +48,7 @@ public static class Time
         scale = 1f;
         Delta = 0;
         UnscaledDelta = 0;
+        RealDelta = 0;
         SinceStart = 0;
         UnscaledSinceStart = 0;
         FrameCount = 0;

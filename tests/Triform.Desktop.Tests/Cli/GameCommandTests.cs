@@ -11,7 +11,7 @@ public class GameCommandTests
         {
             seen = o;
             return 0;
-        });
+        }, SaveCommand.Create());
         var error = new StringWriter();
         var code = GameCommand.Invoke(root, args, new StringWriter(), error);
         return (code, seen, error.ToString());
@@ -24,13 +24,13 @@ public class GameCommandTests
         try
         {
             var (code, o, _) = Parse(
-                "--scene", "Sandbox", "--data-dir", "/tmp/d", "--seed", "7", "--headless", "--script", script,
+                "--scene", "Sandbox", "--data-dir", "/tmp/d", "--seed", "7", "--script", script,
                 "--record", "r.txt", "--screenshot", "s.png", "--at", "2.5", "--log", "l.log", "--fps", "30", "--fullscreen");
             Assert.Equal(0, code);
             Assert.Equal(
                 new LaunchOptions
                 {
-                    Scene = "Sandbox", DataDir = "/tmp/d", Seed = 7, Headless = true, Script = Path.GetFullPath(script),
+                    Scene = "Sandbox", DataDir = "/tmp/d", Seed = 7, Script = Path.GetFullPath(script),
                     Record = "r.txt", Screenshot = "s.png", At = 2.5, LogFile = "l.log", Fps = 30, Fullscreen = true,
                 },
                 o);
@@ -47,6 +47,7 @@ public class GameCommandTests
         var (code, o, _) = Parse();
         Assert.Equal(0, code);
         Assert.Equal(new LaunchOptions(), o);
+        Assert.True(Parse("--headless", "--at", "86400").Options?.Headless);
     }
 
     [Theory]
@@ -57,6 +58,15 @@ public class GameCommandTests
     [InlineData("--at -1", "--at")]
     [InlineData("--script /no/such/file.txt", "/no/such/file.txt")]
     [InlineData("--scene", "--scene")]
+    [InlineData("--fps abc", "--fps")]
+    [InlineData("--fps 1.5", "--fps")]
+    [InlineData("--at abc", "--at")]
+    [InlineData("--at 1x", "--at")]
+    [InlineData("--at 1e308", "--at")]
+    [InlineData("--at 86401", "--at")]
+    [InlineData("--headless --at 1 --screenshot s.png", "--headless")]
+    [InlineData("--record r.txt --screenshot s.png", "--at")]
+    [InlineData("save frob x", "frob")]
     public void ABadCommandLinePrintsOneLineNamingItAndExitsWithTwo(string args, string named)
     {
         var (code, o, error) = Parse(args.Split(' '));

@@ -50,6 +50,9 @@ public class ScriptFormatTests
     [InlineData("wait soon", 1, "SECONDS must be a number, got 'soon'")]
     [InlineData("wait -1", 1, "must not be negative")]
     [InlineData("wait NaN", 1, "must be a number")]
+    [InlineData("wait 1e308", 1, "SECONDS must be at most a day")]
+    [InlineData("hold Right 1e308", 1, "SECONDS must be at most a day")]
+    [InlineData("pointer-move 1 2 86401", 1, "SECONDS must be at most a day")]
     [InlineData("\n\n  tap-world 1", 3, "tap-world takes 2 arguments, got 1")]
     [InlineData("tap", 1, "tap needs NAME")]
     [InlineData("pointer-up now", 1, "pointer-up takes no arguments")]
@@ -62,6 +65,18 @@ public class ScriptFormatTests
         Assert.Equal(line, e.Line);
         Assert.Contains(problem, e.Message, StringComparison.Ordinal);
         Assert.StartsWith($"line {line}: ", e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{0}")]
+    [InlineData("wait {0}")]
+    [InlineData("press {0}")]
+    public void AHugeWordIsQuotedByAShortPrefixOnOneLine(string line)
+    {
+        var word = "x\u001b" + new string('w', 1 << 20);
+        var e = Assert.Throws<ScriptSyntaxException>(() => ScriptFormat.Parse(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, word)));
+        Assert.InRange(e.Message.Length, 1, 400);
+        Assert.DoesNotContain('\u001b', e.Message);
     }
 
     [Fact]

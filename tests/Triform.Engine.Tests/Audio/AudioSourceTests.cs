@@ -33,6 +33,19 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void PlaybackFollowsTheRealFrameLengthAfterAHitch()
+    {
+        var (host, source) = Start(loop: true);
+        source.Play();
+
+        // The game clamps a 0.6 s frame to 0.25 s, but the device played all of it.
+        host.Step(1, 0.6f);
+        Assert.Equal(0.6f, source.Time, 3);
+        host.Step(1, 0.6f);
+        Assert.Equal(0.2f, source.Time, 3);
+    }
+
+    [Fact]
     public void PlaybackAdvancesAtTimeScaleZeroButNotWhilePaused()
     {
         var (host, source) = Start();

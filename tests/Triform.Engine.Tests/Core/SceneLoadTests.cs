@@ -62,4 +62,20 @@ public class SceneLoadTests
         Assert.NotNull(GameObject.Find("Stays"));
         Assert.True(capture.Contains("Nowhere"));
     }
+
+    [Fact]
+    public void TwoLoadsBeforeTheNextFrameLoadTheLaterAndSaySo()
+    {
+        var host = new HeadlessHost();
+        host.Register("First", () => new GameObject("One"));
+        host.Register("Second", () => new GameObject("Two"));
+        using var log = Log.Capture();
+
+        Scenes.Load("First");
+        Scenes.Load("Second");
+        host.Step();
+
+        Assert.Equal("Second", Scenes.ActiveName);
+        Assert.Single(log.Entries, e => e.Message.Contains("'Second' replaces it", StringComparison.Ordinal));
+    }
 }

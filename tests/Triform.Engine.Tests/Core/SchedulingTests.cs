@@ -124,6 +124,24 @@ public class SchedulingTests
         Assert.Equal(1f, fade.LocalPosition.X);
     }
 
+    [Fact]
+    public void ARepeatingCallKeepsItsRhythmAfterAHitch()
+    {
+        var host = new HeadlessHost();
+        var caller = new GameObject("X").AddComponent<Caller>();
+        caller.InvokeRepeating(nameof(Caller.A), 0f, 0.05f);
+
+        host.Step(4, 0.25f);
+        Assert.Equal(4, caller.Log.Count);
+
+        // After the slow second, 20 beats in the next one, not a burst that catches up on the missed ones.
+        caller.Log.Clear();
+        host.Step(6, 1f / 60f);
+        Assert.Equal(2, caller.Log.Count);
+        host.Step(54, 1f / 60f);
+        Assert.InRange(caller.Log.Count, 19, 21);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

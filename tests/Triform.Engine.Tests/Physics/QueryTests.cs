@@ -25,6 +25,25 @@ public class QueryTests
         Assert.False(global::Triform.Engine.Physics.Raycast(origin, Vector2.UnitY, out _));
     }
 
+    [Theory]
+    [InlineData(0f, true, 0f)] // resting exactly on the ground
+    [InlineData(0.001f, true, 0.001f)]
+    [InlineData(-0.5f, false, 0f)] // strictly inside: the block is passed through, nothing below it
+    public void ARayDownwardFromTheTopOfABlockHitsItUnlessItStartsInside(float startY, bool hits, float distance)
+    {
+        var scene = new PhysicsScene();
+        var block = PhysicsScene.Box("Block", new Vector2(0f, -1f), new Vector2(10f, 2f));
+        scene.Run();
+
+        Assert.Equal(hits, global::Triform.Engine.Physics.Raycast(new Vector2(0f, startY), -Vector2.UnitY, 5f, out var hit));
+        if (hits)
+        {
+            Assert.Same(block.GetComponent<BoxCollider>(), hit.Collider);
+            Assert.Equal(distance, hit.Distance, 4);
+            Assert.Equal(0f, hit.Point.Y, 4);
+        }
+    }
+
     [Fact]
     public void ColliderAtPicksTheNearestThenTheLaterCreated()
     {

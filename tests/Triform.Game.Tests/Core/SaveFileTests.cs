@@ -95,7 +95,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void EveryFiniteFloatReadsBackAsTheSame32BitValue()
     {
-        Gen.Single.Where(float.IsFinite).Array[0, 8].Sample(values =>
+        Gen.Single.Where(float.IsFinite).Array[GameDataAsset.Chapters, 8].Sample(values =>
         {
             var data = new GameData { LevelsProgress = values };
             var copy = new GameData();
@@ -116,9 +116,50 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(GameDataAsset.StartingCoins, data.Coins);
         Assert.False(data.FirstTimePlay);
         Assert.Equal([true, false, true, false, true, false, true], data.Levels);
-        Assert.Empty(data.LevelsCompleteStatus);
-        Assert.Equal([100f, 33.33f], data.LevelsProgress);
         Assert.Empty(folder.OutputLines);
+        // Shorter than the five chapters: what the file holds, then the initial record's entries.
+        Assert.Equal(new bool[5], data.LevelsCompleteStatus);
+        Assert.Equal([100f, 33.33f, 0f, 0f, 0f], data.LevelsProgress);
+    }
+
+    public static TheoryData<string, int> ForeignTexts() => new()
+    {
+        { "\uFEFF{\"Coins\":7}", 7 },
+        { "{\"Coins\":1e2}", 100 },
+        { "{\"Coins\":-2.5e1}", -25 },
+        { "{\"Deep\":" + new string('[', 100) + new string(']', 100) + ",\"Coins\":3}", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignTexts))]
+    public void TextsThatEditorsAndOtherWritersProduceAreRead(string json, int coins)
+    {
+        var data = GameDataAsset.CreateInitial();
+        data.OverwriteFromJson(json);
+        Assert.Equal(coins, data.Coins);
+    }
+
+    [Fact]
+    public void ARecordWithNoArrayOrANonFiniteProgressIsStillSavedInAFormTheGameReads()
+    {
+        SaveFolder.StartGame(out var saver);
+        var data = GameDataAsset.Data;
+        data.Levels = null!;
+        data.LevelsProgress[2] = float.NaN;
+        data.LevelsProgress[3] = float.PositiveInfinity;
+        data.Coins = 321;
+        using var log = Log.Capture();
+
+        saver.WriteData();
+        saver.WriteData();
+
+        Assert.Empty(folder.OutputLines);
+        Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Warning));
+        SaveFolder.StartGame(out _);
+        var loaded = GameDataAsset.Data;
+        Assert.Equal(321, loaded.Coins);
+        Assert.Equal([true, false, false, false, false], loaded.Levels);
+        Assert.Equal(new float[5], loaded.LevelsProgress);
     }
 
     [Fact]

@@ -29,7 +29,6 @@ public sealed class UnreadableSaveTests : IDisposable
             { "JSON is not an object", SaveStream.Encode("[500]") },
             { "JSON is cut short", SaveStream.Encode("""{"Coins":500,""") },
             { "text after the object", SaveStream.Encode("""{"Coins":500} {}""") },
-            { "nesting too deep", SaveStream.Encode("{\"X\":" + new string('[', 100) + new string(']', 100) + "}") },
             { "number as text", SaveStream.Encode("""{"Coins":"500"}""") },
             { "fraction for a whole number", SaveStream.Encode("""{"Coins":500.5}""") },
             { "whole number out of range", SaveStream.Encode("""{"Coins":3000000000}""") },
@@ -39,6 +38,7 @@ public sealed class UnreadableSaveTests : IDisposable
             { "number in a flag array", SaveStream.Encode("""{"LevelsCompleteStatus":[1,0]}""") },
             { "float out of range", SaveStream.Encode("""{"LevelsProgress":[1e39]}""") },
             { "object for an array", SaveStream.Encode("""{"LevelsProgress":{"0":100}}""") },
+            { "array that could never be saved again", SaveStream.Encode("{\"LevelsProgress\":[" + string.Join(',', Enumerable.Repeat("1e38", 200_000)) + "]}") },
         };
     }
 
@@ -92,17 +92,44 @@ public sealed class UnreadableSaveTests : IDisposable
     }
 
     [Fact]
-    public void AnUnusableDataFolderCostsOneLinePerAttemptAndTheGameGoesOn()
+    public void AnUnusableDataFolderCostsOneLinePerAttemptAndItsSaveIsReadOnceTheFolderWorks()
     {
         var blocker = Path.Combine(folder.Path, "blocker");
         File.WriteAllText(blocker, "");
         DataFolder.Path = Path.Combine(blocker, "saves");
+        using var log = Log.Capture();
 
         SaveFolder.StartGame(out var saver);
         saver.WriteData();
 
         Assert.Equal(GameDataAsset.StartingCoins, GameDataAsset.Data.Coins);
         Assert.Equal(2, folder.OutputLines.Length);
+        Assert.Equal(folder.OutputLines, log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+
+        // The folder comes back holding the player's save: it was never read, so it is read now, not set aside.
+        File.Delete(blocker);
+        Directory.CreateDirectory(DataFolder.Path);
+        var save = Path.Combine(DataFolder.Path, "P_0.pso");
+        File.WriteAllBytes(save, SaveStream.Encode("""{"Coins":500}"""));
+        saver.WriteData();
+
+        Assert.Equal(500, GameDataAsset.Data.Coins);
+        Assert.Equal(["P_0.pso"], Directory.GetFiles(DataFolder.Path).Select(Path.GetFileName));
+        Assert.Contains("\"Coins\":500", SaveFiles.Read(save), StringComparison.Ordinal);
+        Assert.Equal(2, folder.OutputLines.Length);
+    }
+
+    [Fact]
+    public void ARefusedSaveIsReportedOnOneShortLine()
+    {
+        var key = string.Concat(Enumerable.Repeat("line\\n\\u001b", 50_000));
+        File.WriteAllBytes(folder.SaveFile, SaveStream.Encode("{\"" + key + "\": tru}"));
+
+        SaveFolder.StartGame(out _);
+
+        var line = Assert.Single(folder.OutputLines);
+        Assert.InRange(line.Length, 1, 500);
+        Assert.DoesNotContain('\u001b', line);
     }
 
     [Fact]

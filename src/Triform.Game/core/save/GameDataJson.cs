@@ -1,21 +1,53 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Triform.Engine;
 
 namespace Triform.Game.Core;
 
 /// <summary>
 /// The JSON text of a <see cref="GameData"/>: one compact object, keys in field order. Reading is
 /// strict about types (a null or a value of the wrong kind refuses the whole text) and lenient about
-/// keys (missing ones keep their field, unknown ones are skipped).
+/// keys (missing ones keep their field, unknown ones are skipped whatever they hold). Writing and
+/// reading agree: what the game holds is always written in a form its reader takes, and the reader
+/// refuses only what could never be written again.
 /// </summary>
 internal static class GameDataJson
 {
-    public static string Write(GameData data) => JsonSerializer.Serialize(data, GameDataJsonContext.Default.GameData);
+    /// <summary>
+    /// Entries an array may have: far above the five chapters, and low enough that a record read back
+    /// always fits in a save file again (the longest float text times this, three times over, is well
+    /// under <see cref="SaveFiles.MaxFileBytes"/>).
+    /// </summary>
+    public const int MaxArrayEntries = 1000;
+
+    private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = SaveFiles.MaxFileBytes };
+
+    /// <summary>
+    /// The record's text. A value that has no place in a save (a missing array, a progress that is
+    /// not a finite number) is first mended in the record itself, with one log line each, so the save
+    /// never holds what its own reader would refuse.
+    /// </summary>
+    public static string Write(GameData data)
+    {
+        data.Levels = Mend(data.Levels, nameof(GameData.Levels));
+        data.LevelsCompleteStatus = Mend(data.LevelsCompleteStatus, nameof(GameData.LevelsCompleteStatus));
+        data.LevelsProgress = Mend(data.LevelsProgress, nameof(GameData.LevelsProgress));
+        for (var i = 0; i < data.LevelsProgress.Length; i++)
+        {
+            if (!float.IsFinite(data.LevelsProgress[i]))
+            {
+                Log.Warning($"Saving LevelsProgress[{i}] = {data.LevelsProgress[i]} as 0: a save holds only finite numbers.");
+                data.LevelsProgress[i] = 0f;
+            }
+        }
+        return JsonSerializer.Serialize(data, GameDataJsonContext.Default.GameData);
+    }
 
     public static void Overwrite(GameData data, string json)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+        // Some editors begin a text with a byte-order mark; it is not part of the record.
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json.TrimStart('\uFEFF')), ReaderOptions);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
             throw new InvalidDataException("The save text is not a JSON object.");
@@ -56,12 +88,37 @@ internal static class GameDataJson
         }
         // Throws if anything but white space follows the object.
         reader.Read();
+        var initial = GameDataAsset.CreateInitial();
         data.Coins = coins ?? data.Coins;
         data.RemoveAd = removeAd ?? data.RemoveAd;
         data.FirstTimePlay = firstTimePlay ?? data.FirstTimePlay;
-        data.Levels = levels ?? data.Levels;
-        data.LevelsCompleteStatus = completeStatus ?? data.LevelsCompleteStatus;
-        data.LevelsProgress = progress ?? data.LevelsProgress;
+        data.Levels = Fill(levels ?? data.Levels, initial.Levels, nameof(GameData.Levels));
+        data.LevelsCompleteStatus = Fill(completeStatus ?? data.LevelsCompleteStatus, initial.LevelsCompleteStatus, nameof(GameData.LevelsCompleteStatus));
+        data.LevelsProgress = Fill(progress ?? data.LevelsProgress, initial.LevelsProgress, nameof(GameData.LevelsProgress));
+    }
+
+    private static T[] Mend<T>(T[]? array, string key)
+    {
+        if (array is not null)
+        {
+            return array;
+        }
+        Log.Warning($"Saving {key} as an empty array: the record held none.");
+        return [];
+    }
+
+    /// <summary>
+    /// Every chapter indexes the arrays, so one shorter than the initial record keeps what it holds
+    /// and takes the rest from the initial record.
+    /// </summary>
+    private static T[] Fill<T>(T[] array, T[] initial, string key)
+    {
+        if (array.Length >= initial.Length)
+        {
+            return array;
+        }
+        Log.Warning($"The save's {key} has {array.Length} entries, fewer than the {initial.Length} chapters: the missing ones start as new.");
+        return [.. array, .. initial.AsSpan(array.Length)];
     }
 
     /// <summary>The current property's name, or null when it cannot be a field's name.</summary>
@@ -78,8 +135,22 @@ internal static class GameDataJson
         }
     }
 
-    private static int ReadInt(ref Utf8JsonReader reader, string key) =>
-        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value) ? value : throw WrongType(key, "a 32-bit whole number");
+    private static int ReadInt(ref Utf8JsonReader reader, string key)
+    {
+        if (reader.TokenType == JsonTokenType.Number)
+        {
+            if (reader.TryGetInt32(out var value))
+            {
+                return value;
+            }
+            // A whole number in exponent form (1e2) is still a whole number.
+            if (reader.TryGetDouble(out var number) && number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue)
+            {
+                return (int)number;
+            }
+        }
+        throw WrongType(key, "a 32-bit whole number");
+    }
 
     private static bool ReadBool(ref Utf8JsonReader reader, string key) => reader.TokenType switch
     {
@@ -99,6 +170,7 @@ internal static class GameDataJson
         var items = new List<bool>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
+            CheckRoom(items.Count, key);
             items.Add(ReadBool(ref reader, key));
         }
         return [.. items];
@@ -110,9 +182,18 @@ internal static class GameDataJson
         var items = new List<float>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
+            CheckRoom(items.Count, key);
             items.Add(ReadFloat(ref reader, key));
         }
         return [.. items];
+    }
+
+    private static void CheckRoom(int count, string key)
+    {
+        if (count >= MaxArrayEntries)
+        {
+            throw new InvalidDataException($"The save key \"{key}\" holds more than {MaxArrayEntries} entries; a save holds one per chapter.");
+        }
     }
 
     private static void StartArray(ref Utf8JsonReader reader, string key, string expected)

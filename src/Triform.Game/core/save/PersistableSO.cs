@@ -6,7 +6,9 @@ namespace Triform.Game.Core;
 /// <summary>
 /// Copies the data records to and from their save files: loads once, on the first frame of the
 /// first scene that holds it, and saves whenever a progress milestone calls <see cref="WriteData"/>.
-/// Failures go to the standard output and the game goes on with the values it has.
+/// Failures go to the standard output and the diagnostic log, and the game goes on with the values
+/// it has. When loading could not even use the data folder, the files were never read: none is set
+/// aside, and the next save tries loading them again before it writes.
 /// </summary>
 public sealed class PersistableSO : Component
 {
@@ -15,6 +17,7 @@ public sealed class PersistableSO : Component
     // Files that failed to load, and those after them that loading never reached: each is kept aside
     // under a new name before a save replaces it, so that a bad file costs no other save.
     private readonly Dictionary<int, string> notLoaded = [];
+    private bool folderFailedAtLoad;
 
     /// <summary>First part of every save file name.</summary>
     public string persisterName = "";
@@ -35,6 +38,10 @@ public sealed class PersistableSO : Component
     /// <summary>Saves every record now, in order; the first failure stops this call.</summary>
     public void WriteData()
     {
+        if (folderFailedAtLoad && !Load())
+        {
+            return;
+        }
         for (var i = 0; i < objectsToPersist.Count; i++)
         {
             try
@@ -50,7 +57,7 @@ public sealed class PersistableSO : Component
             }
             catch (Exception e) when (SaveFiles.IsWriteFailure(e))
             {
-                StandardOutput.WriteLine(FailureText(i, e));
+                Report(i, e);
                 return;
             }
         }
@@ -71,12 +78,24 @@ public sealed class PersistableSO : Component
     {
         if (Instance == this)
         {
-            Load();
+            _ = Load();
         }
     }
 
-    private void Load()
+    /// <summary>Loads every record in order; false when the data folder itself could not be used.</summary>
+    private bool Load()
     {
+        try
+        {
+            _ = DataFolder.Path;
+        }
+        catch (Exception e) when (SaveFiles.IsReadFailure(e))
+        {
+            folderFailedAtLoad = true;
+            Report(0, e);
+            return false;
+        }
+        folderFailedAtLoad = false;
         for (var i = 0; i < objectsToPersist.Count; i++)
         {
             try
@@ -89,18 +108,23 @@ public sealed class PersistableSO : Component
             }
             catch (Exception e) when (SaveFiles.IsReadFailure(e))
             {
-                StandardOutput.WriteLine(FailureText(i, e));
+                Report(i, e);
                 notLoaded[i] = "corrupt";
                 for (var later = i + 1; later < objectsToPersist.Count; later++)
                 {
                     notLoaded[later] = "unread";
                 }
-                return;
+                break;
             }
         }
+        return true;
     }
 
     // The path itself may be what failed (an unusable data folder), so the line names the file by number.
-    private string FailureText(int index, Exception e) =>
-        string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso: {e.Message}");
+    private void Report(int index, Exception e)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso: {SaveFiles.Describe(e)}");
+        StandardOutput.WriteLine(line);
+        Log.Error(line);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.Serialization;
 using System.Text.Json;
+using Triform.Engine;
 
 namespace Triform.Game.Core;
 
@@ -57,6 +58,12 @@ internal static class SaveFiles
         }
         File.Move(path, aside);
     }
+
+    /// <summary>
+    /// A failure's message fit for one line: the decoder and the reader may quote the file's own text,
+    /// so it is cut short and its control characters escaped.
+    /// </summary>
+    public static string Describe(Exception e) => TextExcerpt.Of(e.Message, 300);
 
     /// <summary>The failures that the file system, the NRBF decoder and the JSON reader document for bad input.</summary>
     public static bool IsReadFailure(Exception e) => e is SerializationException

@@ -51,10 +51,43 @@ internal static class SaveStream
     /// </summary>
     public static string Decode(Stream stream)
     {
-        var root = NrbfDecoder.Decode(stream, leaveOpen: true);
+        CheckStart(stream);
+        SerializationRecord root;
+        try
+        {
+            root = NrbfDecoder.Decode(stream, leaveOpen: true);
+        }
+        catch (Exception e) when (e is System.Runtime.Serialization.SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException)
+        {
+            // The decoder's own words name a byte value, which tells a player nothing.
+            throw new InvalidDataException($"The save file is damaged: it starts as a save but its content does not hold together ({e.Message}).", e);
+        }
         return root is PrimitiveTypeRecord<string> text
             ? text.Value
             : throw new InvalidDataException($"The save holds a {root.RecordType} record, not a string.");
+    }
+
+    /// <summary>Refuses, in words, a file that does not begin as every save begins: the header, then a string.</summary>
+    private static void CheckStart(Stream stream)
+    {
+        Span<byte> start = stackalloc byte[18];
+        var read = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+        stream.Position = 0;
+        Span<byte> header = stackalloc byte[18];
+        header[0] = SerializedStreamHeader;
+        WriteInt(header[1..], RootId);
+        WriteInt(header[5..], HeaderId);
+        WriteInt(header[9..], MajorVersion);
+        WriteInt(header[13..], MinorVersion);
+        header[17] = BinaryObjectString;
+        if (read < 17 || !start[..17].SequenceEqual(header[..17]))
+        {
+            throw new InvalidDataException("This is not a save file: it does not begin with a save's header.");
+        }
+        if (read < 18 || start[17] != BinaryObjectString)
+        {
+            throw new InvalidDataException("The save file holds no text: after its header comes something other than the record's JSON text.");
+        }
     }
 
     private static int LengthPrefixSize(int length)

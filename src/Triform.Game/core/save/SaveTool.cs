@@ -23,7 +23,7 @@ public static class SaveTool
         }
         catch (Exception e) when (SaveFiles.IsReadFailure(e))
         {
-            error.WriteLine($"{path}: the game would not load this save: {e.Message}");
+            error.WriteLine($"{path}: the game would not load this save: {SaveFiles.Describe(e)}");
             return 1;
         }
     }
@@ -32,13 +32,18 @@ public static class SaveTool
     public static int Write(string path, TextReader input, TextWriter error)
     {
         var json = input.ReadToEnd().Trim();
+        if (json.Length == 0)
+        {
+            error.WriteLine("No text on standard input: give the save's JSON text, e.g. save write FILE < save.json");
+            return 1;
+        }
         try
         {
             GameDataAsset.CreateInitial().OverwriteFromJson(json);
         }
         catch (Exception e) when (SaveFiles.IsReadFailure(e))
         {
-            error.WriteLine($"The text is not a save the game would load: {e.Message}");
+            error.WriteLine($"The text is not a save the game would load: {SaveFiles.Describe(e)}");
             return 1;
         }
         try
@@ -48,7 +53,7 @@ public static class SaveTool
         }
         catch (Exception e) when (SaveFiles.IsWriteFailure(e))
         {
-            error.WriteLine($"{path}: {e.Message}");
+            error.WriteLine($"{path}: {SaveFiles.Describe(e)}");
             return 1;
         }
     }
