@@ -27,6 +27,7 @@ public sealed class SpriteLibrary
         WorkshopRecipes.Register(book);
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
+        LevelRecipes.Register(book);
     }
 
     /// <summary>All sprite names in registration order.</summary>

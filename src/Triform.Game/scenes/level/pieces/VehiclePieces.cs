@@ -86,7 +86,7 @@ public static class VehiclePieces
         });
         body.AddComponent(new VehicleRighting { Joints = [drive, rolling], Puff = RightingPuff(body.Transform) });
 
-        var shieldParticle = Shield(body.Transform, spec.Name + "ShieldParticle", spec.ShieldRadius);
+        var shieldParticle = EffectPieces.ShieldBubble(body.Transform, spec.Name + "ShieldParticle", spec.ShieldRadius);
         var shieldCollider = new GameObject(spec.Tag == Tags.Car ? "CarCol" : "BikeCol", body.Transform) { Tag = spec.Tag };
         shieldCollider.AddComponent(new CircleCollider { Radius = spec.ShieldRadius, IsTrigger = true });
         shieldCollider.SetActive(false);
@@ -105,17 +105,6 @@ public static class VehiclePieces
         art.Transform.LocalScale = new Vector3(spec.ArtScale, spec.ArtScale, 1f);
         art.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(spec.Wheel), SortingOrder = 21 });
         return body;
-    }
-
-    private static GameObject Shield(Transform body, string name, float radius)
-    {
-        var bubble = new GameObject(name, body);
-        var sprite = GameContent.Sprite(SpriteNames.Shield);
-        bubble.Transform.LocalScale = new Vector3(2f * radius / sprite.WorldSize.X, 2f * radius / sprite.WorldSize.Y, 1f);
-        bubble.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 30, Color = Color.White.WithAlpha(0.6f) });
-        bubble.Transform.ScaleTo(bubble.Transform.LocalScale * 1.06f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        bubble.SetActive(false);
-        return bubble;
     }
 
     private static ParticleSystem RightingPuff(Transform body) =>
