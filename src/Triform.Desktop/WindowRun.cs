@@ -2,13 +2,15 @@ using System.Diagnostics;
 using System.Numerics;
 using Triform.Engine;
 using Triform.Engine.Raylib;
+using Triform.Game;
 
 namespace Triform.Desktop;
 
 /// <summary>
-/// The real window: the splash at once, content uploaded behind it, then frames on the wall clock
-/// (or exactly 1/60 s a frame while recording, so the recording replays frame for frame; the frame
-/// rate is then held at 60 so that game time keeps pace with the wall clock).
+/// The real window: the first scene at once while the content loads in the background (the game's
+/// splash shows its progress), then frames on the wall clock (or exactly 1/60 s a frame while
+/// recording, so the recording replays frame for frame; the frame rate is then held at 60 so that
+/// game time keeps pace with the wall clock).
 /// </summary>
 internal static class WindowRun
 {
@@ -17,26 +19,29 @@ internal static class WindowRun
 
     private const int RecordingFps = 60;
 
+    /// <summary>How long a frame may spend uploading finished content: the scene keeps moving meanwhile.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(12);
+
     public static int Run(RunPlan plan)
     {
         var recording = plan.Options.Record is not null;
-        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
-        SplashScreen.Draw(window, 0f);
-        Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
+        // Reading or baking the content needs no window: it starts first and runs beside everything else.
+        using var loader = ContentLoader.Start(AppIdentity.CacheFolder());
+        using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         Log.Info($"Text font: {window.LoadFont().Name}");
-        SplashScreen.Draw(window, 0.1f);
+        // Drawn beside the first frames; the window takes it once it is ready.
+        var icon = Task.Run(GameContent.Icon);
 
         using var audio = new AudioOut();
         using var textures = new TextureCache();
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
-        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
+        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed, plan.DataFolder);
         var scene = plan.ResolveScene();
         if (scene is null)
         {
             return Cli.GameCommand.UsageError;
         }
-        ContentLoader.Load(window, textures, audio);
 
         var world = host.World;
         var input = new RaylibInput();
@@ -47,9 +52,11 @@ internal static class WindowRun
             worldRenderer.Draw(world);
             uiRenderer.Draw(world);
         };
+        App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
+        var playableLogged = false;
         try
         {
             while (session?.Finished != true)
@@ -59,9 +66,12 @@ internal static class WindowRun
                     session?.Close();
                     break;
                 }
+                loader.Pump(textures, audio, UploadBudget);
+                var playable = loader.IsDone;
                 realClock.Sample();
                 fixedClock.Advance(HeadlessHost.DefaultDelta);
                 session?.BeforeFrame();
+                App.Fullscreen = window.SyncFullscreen(App.Fullscreen);
                 window.BeginFrame();
                 // The scene's first frame gets no device input, as in a headless run: a key already held
                 // then would otherwise reach the game before the recorder listens.
@@ -69,8 +79,14 @@ internal static class WindowRun
                 {
                     input.Poll(world.Input, window.Letterbox);
                 }
+                if (icon is { IsCompleted: true })
+                {
+                    Icons.SetWindowIcon(icon.Result);
+                    icon = null;
+                }
+                App.ReportFocus(window.IsFocused);
                 host.RunFrame();
-                audio.Update();
+                audio.Update(world, App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
                 {
                     vibrations = App.VibrationRequests;
@@ -78,20 +94,31 @@ internal static class WindowRun
                 }
                 window.EndFrame(session?.ScreenshotThisFrame);
                 session?.AfterFrame();
+                if (playable && !playableLogged)
+                {
+                    playableLogged = true;
+                    Log.Info($"First playable frame {StartupMilliseconds():0} ms after process start, {PeakMegabytes()} so far.");
+                }
                 if (session is null)
                 {
+                    Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
                     session = new PlaySession(plan, scene, canScreenshot: true);
                     input.Recorder = session.Recorder;
                 }
             }
+            // Closing the window is an orderly end: the game saves what it holds after the last frame.
+            App.End();
             return session?.ExitCode ?? 0;
         }
         finally
         {
             session?.Dispose();
             Preferences.Save();
+            Log.Info($"Closing: {PeakMegabytes()}.");
         }
     }
 
     private static double StartupMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    private static string PeakMegabytes() => $"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB";
 }

@@ -15,10 +15,12 @@ and are comments to the game:
                            rounds x to a 32-bit float, as the game stores progress, so stages
                            compare exactly: f32(s["LevelsProgress"][1]) == f32(33.33)
     #! expect-file FILE    after the run, FILE exists in the data folder
+    #! ads                 let the house ads show (by default a script's data folder starts with
+                           ads removed, "RemoveAdsOnly" = 1, as a player who bought that would)
     #! window              also played in a real window by --window (under Xvfb in CI); its last
                            frame is kept as NAME.png in the output folder and must show a picture
 
-Usage: play.py [--window] [--out DIR] [--jobs N] [SCRIPT ...]   (default: every *.txt here)
+Usage: play.py [--window] [--out DIR] [--jobs N] [--exe FILE] [SCRIPT ...]   (default: every *.txt here)
 """
 
 import argparse
@@ -54,6 +56,7 @@ class Script:
         self.expect_save = []
         self.expect_files = []
         self.window = False
+        self.ads = False
         for number, line in enumerate(path.read_text().splitlines(), 1):
             if not line.startswith("#!"):
                 continue
@@ -79,12 +82,17 @@ class Script:
                 self.expect_files.append(rest)
             elif word == "window":
                 self.window = True
+            elif word == "ads":
+                self.ads = True
             else:
                 raise SystemExit(f"{path}:{number}: unknown directive #! {word}")
 
 
+GAME = ["dotnet", str(GAME_DLL)]
+
+
 def game(*args, stdin=None, display=False):
-    command = ["dotnet", str(GAME_DLL), *args]
+    command = [*GAME, *args]
     if display:
         command = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", *command]
     return subprocess.run(command, input=stdin, capture_output=True, text=True, timeout=900)
@@ -98,6 +106,9 @@ def play(script, folder, out, window):
         made = game("save", "write", str(save_file), stdin=script.save)
         if made.returncode != 0:
             return [f"save write failed: {made.stdout}{made.stderr}"]
+    preferences = folder / "preferences.json"
+    if not script.ads and not preferences.exists():
+        preferences.write_text('{"ints":{"RemoveAdsOnly":1}}')
     for file, text in script.writes:
         (folder / file).write_text(text)
     mode = "window" if window else "headless"
@@ -144,8 +155,11 @@ def main():
     parser.add_argument("--window", action="store_true", help="play the scripts marked '#! window' in a window")
     parser.add_argument("--out", type=Path, default=None, help="folder for screenshots and data folders")
     parser.add_argument("--jobs", type=int, default=max(1, (os.cpu_count() or 2) // 2))
+    parser.add_argument("--exe", type=Path, default=None, help="play with this executable (a published build) instead of the built game")
     options = parser.parse_args()
-    if not GAME_DLL.exists():
+    if options.exe is not None:
+        GAME[:] = [str(options.exe.resolve())]
+    elif not GAME_DLL.exists():
         raise SystemExit(f"build the game first (dotnet build -c Release): {GAME_DLL} is missing")
     paths = options.scripts or sorted(HERE.glob("*.txt"))
     scripts = [Script(p.resolve()) for p in paths]

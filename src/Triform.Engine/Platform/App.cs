@@ -14,6 +14,20 @@ public static class App
         set => World.Current.App.KeepScreenAwake = value;
     }
 
+    /// <summary>Whether the game wants the whole screen; the backend follows it and writes it back when the player toggles it there.</summary>
+    public static bool Fullscreen
+    {
+        get => World.Current.App.Fullscreen;
+        set => World.Current.App.Fullscreen = value;
+    }
+
+    /// <summary>The volume of all sound together, 0 to 1; the backend applies it to its output.</summary>
+    public static float MasterVolume
+    {
+        get => World.Current.App.MasterVolume;
+        set => World.Current.App.MasterVolume = Math.Clamp(value, 0f, 1f);
+    }
+
     /// <summary>True once <see cref="Quit"/> was called; the backend ends the run after the frame.</summary>
     public static bool QuitRequested => World.Current.App.QuitRequested;
 
@@ -29,6 +43,34 @@ public static class App
         }
         World.Current.App.QuitRequested = true;
     }
+
+    /// <summary>
+    /// Raised once when the run ends in order (the window closed, the game quit, a script or a timed
+    /// run finished), after its last frame; a run stopped by an error does not raise it.
+    /// </summary>
+    public static event Action Ending
+    {
+        add => World.Current.App.Ending += value;
+        remove => World.Current.App.Ending -= value;
+    }
+
+    /// <summary>For hosts: the run has ended in order. Raises <see cref="Ending"/> the first time only.</summary>
+    public static void End()
+    {
+        var app = World.Current.App;
+        if (app.Ended)
+        {
+            return;
+        }
+        app.Ended = true;
+        app.RaiseEnding();
+    }
+
+    /// <summary>Whether the game's window has the input focus (headless runs always have it).</summary>
+    public static bool IsFocused => World.Current.App.Focused;
+
+    /// <summary>Called by the backend every frame with the window's focus.</summary>
+    public static void ReportFocus(bool focused) => World.Current.App.Focused = focused;
 
     /// <summary>Asks for one short buzz of the device.</summary>
     public static void Vibrate() => World.Current.App.Vibrations++;

@@ -9,12 +9,12 @@ namespace Triform.Game.Core;
 /// </summary>
 public sealed class AnalyticsService : Component
 {
-    private static WorldLocal<AnalyticsService> live;
+    private static readonly SurvivingInstance<AnalyticsService> survivor = new();
 
     /// <summary>Where events go once the service is initialised; none means they go only to the log.</summary>
     public IAnalyticsPackage? Package;
 
-    public static AnalyticsService? Instance => live.Value;
+    public static AnalyticsService? Instance => survivor.Value;
 
     /// <summary>Set by the start-up once the analytics package has reported that it can run.</summary>
     public bool IsInitialized { get; set; }
@@ -37,14 +37,27 @@ public sealed class AnalyticsService : Component
         }
     }
 
-    protected override void OnCreated()
+    /// <summary>
+    /// Starts the package when the first scene starts: asks whether it can run, and if so switches
+    /// collection on, sets the user properties and sends the standard sign-in event.
+    /// </summary>
+    protected override void OnFirstFrame()
     {
-        if (Instance is not null)
+        if (Instance != this || Package is null || IsInitialized)
         {
-            GameObject.Destroy(this);
             return;
         }
-        live.Value = this;
-        GameObject.SurviveSceneLoads();
+        if (!Package.CanRun(out var status))
+        {
+            Log.Error($"Analytics cannot run: {status}");
+            return;
+        }
+        Package.SetCollectionEnabled(true);
+        Package.SetUserProperty("allow_personalized_ads", "true");
+        Package.SetUserProperty("sign_up_method", "desktop");
+        IsInitialized = true;
+        Package.LogLogin("desktop");
     }
+
+    protected override void OnCreated() => survivor.Claim(this);
 }

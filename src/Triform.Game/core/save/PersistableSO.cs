@@ -12,12 +12,15 @@ namespace Triform.Game.Core;
 /// </summary>
 public sealed class PersistableSO : Component
 {
-    private static WorldLocal<PersistableSO> instance;
+    private static readonly SurvivingInstance<PersistableSO> survivor = new();
 
     // Files that failed to load, and those after them that loading never reached: each is kept aside
     // under a new name before a save replaces it, so that a bad file costs no other save.
     private readonly Dictionary<int, string> notLoaded = [];
     private bool folderFailedAtLoad;
+
+    // Until the files were read, the records hold defaults: saving them then would wipe the player's progress.
+    private bool loaded;
 
     /// <summary>First part of every save file name.</summary>
     public string persisterName = "";
@@ -25,11 +28,11 @@ public sealed class PersistableSO : Component
     /// <summary>The records to save and load; a record's position is its file number.</summary>
     public List<IDataRecord> objectsToPersist = [];
 
-    /// <summary>Set up in the scene; nothing reads it.</summary>
+    /// <summary>The progress record this save component looks after, as set up in the scene.</summary>
     public GameData? levelStatus;
 
     /// <summary>The live save component: the first one created in this run.</summary>
-    public static PersistableSO? Instance => instance.Value;
+    public static PersistableSO? Instance => survivor.Value;
 
     /// <summary>The save file of record <paramref name="index"/>.</summary>
     public string FilePath(int index) =>
@@ -65,13 +68,10 @@ public sealed class PersistableSO : Component
 
     protected override void OnCreated()
     {
-        if (Instance is not null)
+        if (survivor.Claim(this))
         {
-            GameObject.Destroy(this);
-            return;
+            App.Ending += SaveAtEnd;
         }
-        instance.Value = this;
-        GameObject.SurviveSceneLoads();
     }
 
     protected override void OnFirstFrame()
@@ -82,9 +82,19 @@ public sealed class PersistableSO : Component
         }
     }
 
+    // Coins the level-complete panel adds wait in memory for the next milestone; quitting must not lose them.
+    private void SaveAtEnd()
+    {
+        if (loaded)
+        {
+            WriteData();
+        }
+    }
+
     /// <summary>Loads every record in order; false when the data folder itself could not be used.</summary>
     private bool Load()
     {
+        loaded = true;
         try
         {
             _ = DataFolder.Path;
