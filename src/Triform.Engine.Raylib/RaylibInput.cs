@@ -42,6 +42,7 @@ public sealed class RaylibInput
         (Key.Alpha1, KeyboardKey.One, KeyboardKey.Kp1),
         (Key.Alpha2, KeyboardKey.Two, KeyboardKey.Kp2),
         (Key.Alpha3, KeyboardKey.Three, KeyboardKey.Kp3),
+        (Key.T, KeyboardKey.T, KeyboardKey.Null),
     ];
 
     private readonly bool[] written = new bool[Enum.GetValues<Key>().Length];
