@@ -27,6 +27,10 @@ internal sealed class WorkshopFixture : IDisposable
     /// <summary>The scene's object of that name, shown or hidden, found from the scene's known roots.</summary>
     public static GameObject Find(string name)
     {
+        if (GameObject.Find(name) is { } shown)
+        {
+            return shown;
+        }
         string[] roots = ["Canvas", "Vehicle", "Robot", "Scrollview", "RampMount"];
         var detector = DragItemController.Instance?.Detector ?? RepairingDragItemController.Instance?.Detector;
         foreach (var root in roots.Select(GameObject.Find).Append(detector?.GameObject))
