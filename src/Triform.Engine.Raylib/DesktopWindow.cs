@@ -20,7 +20,13 @@ public sealed class DesktopWindow : IDisposable
         settings = WindowSettings.Load();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        InitWindow(settings.Width, settings.Height, "Triform");
+        // Opened at the default size, then grown to the saved one once the monitor is known.
+        InitWindow(Math.Min(settings.Width, WindowSettings.DefaultWidth), Math.Min(settings.Height, WindowSettings.DefaultHeight), "Triform");
+        FitToMonitor();
+        if (settings.Width != GetScreenWidth() || settings.Height != GetScreenHeight())
+        {
+            SetWindowSize(settings.Width, settings.Height);
+        }
         // Escape is the game's back key, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
@@ -102,6 +108,7 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         closed = true;
+        FitToMonitor();
         settings.Save();
         Font?.Dispose();
         CloseWindow();
@@ -118,6 +125,12 @@ public sealed class DesktopWindow : IDisposable
     {
         EndMode2D();
         EndScissorMode();
+    }
+
+    private void FitToMonitor()
+    {
+        var monitor = GetCurrentMonitor();
+        settings.FitTo(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
     }
 
     private void UpdateLetterbox() => Letterbox = Letterbox.Fit(new Vector2(GetScreenWidth(), GetScreenHeight()), VirtualSize);
