@@ -6,9 +6,10 @@ using Triform.Engine.Raylib;
 namespace Triform.Desktop;
 
 /// <summary>
-/// The real window: the splash at once, content uploaded behind it, then frames on the wall clock
-/// (or exactly 1/60 s a frame while recording, so the recording replays frame for frame; the frame
-/// rate is then held at 60 so that game time keeps pace with the wall clock).
+/// The real window: the splash at once, content uploaded behind it, then frames on the wall clock.
+/// A script plays on frames of exactly 1/60 s, as headless, so its end frame and screenshot are the
+/// same every run; while recording frames also last exactly 1/60 s, so the recording replays frame
+/// for frame, and the frame rate is then held at 60 so that game time keeps pace with the wall clock.
 /// </summary>
 internal static class WindowRun
 {
@@ -19,7 +20,19 @@ internal static class WindowRun
 
     public static int Run(RunPlan plan)
     {
-        var recording = plan.Options.Record is not null;
+        try
+        {
+            return Run(plan, plan.Options.Record is not null);
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine($"triform: no display: {e.Message}; use --headless with --script or --at");
+            return 1;
+        }
+    }
+
+    private static int Run(RunPlan plan, bool recording)
+    {
         using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         SplashScreen.Draw(window, 0f);
         Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
@@ -30,7 +43,7 @@ internal static class WindowRun
         using var textures = new TextureCache();
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
-        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
+        var host = new GameHost(recording || plan.Script is not null ? fixedClock : realClock, plan.Seed);
         var scene = plan.ResolveScene();
         if (scene is null)
         {
