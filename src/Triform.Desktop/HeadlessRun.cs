@@ -29,6 +29,7 @@ internal static class HeadlessRun
                 break;
             }
         }
+        App.End();
         return session.ExitCode;
     }
 }

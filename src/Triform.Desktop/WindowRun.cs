@@ -6,10 +6,11 @@ using Triform.Engine.Raylib;
 namespace Triform.Desktop;
 
 /// <summary>
-/// The real window: the splash at once, content uploaded behind it, then frames on the wall clock.
-/// A script plays on frames of exactly 1/60 s, as headless, so its end frame and screenshot are the
-/// same every run; while recording frames also last exactly 1/60 s, so the recording replays frame
-/// for frame, and the frame rate is then held at 60 so that game time keeps pace with the wall clock.
+/// The real window: the first scene at once while the content loads in the background (the game's
+/// splash shows its progress), then frames on the wall clock. A script plays on frames of exactly
+/// 1/60 s, as headless, so its end frame and screenshot are the same every run; while recording
+/// frames also last exactly 1/60 s, so the recording replays frame for frame, and the frame rate is
+/// then held at 60 so that game time keeps pace with the wall clock.
 /// </summary>
 internal static class WindowRun
 {
@@ -17,6 +18,9 @@ internal static class WindowRun
     public static readonly Vector2 VirtualSize = new(1920, 1080);
 
     private const int RecordingFps = 60;
+
+    /// <summary>How long a frame may spend uploading finished content: the scene keeps moving meanwhile.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(12);
 
     public static int Run(RunPlan plan)
     {
@@ -33,11 +37,10 @@ internal static class WindowRun
 
     private static int Run(RunPlan plan, bool recording)
     {
+        // Reading or baking the content needs no window: it starts first and runs beside everything else.
+        using var loader = ContentLoader.Start(CacheFolder.Path);
         using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
-        SplashScreen.Draw(window, 0f);
-        Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
         Log.Info($"Text font: {window.LoadFont().Name}");
-        SplashScreen.Draw(window, 0.1f);
 
         using var audio = new AudioOut();
         using var textures = new TextureCache();
@@ -49,7 +52,6 @@ internal static class WindowRun
         {
             return Cli.GameCommand.UsageError;
         }
-        ContentLoader.Load(window, textures, audio);
 
         var world = host.World;
         var input = new RaylibInput();
@@ -60,9 +62,20 @@ internal static class WindowRun
             worldRenderer.Draw(world);
             uiRenderer.Draw(world);
         };
+        if (plan.Script is not null)
+        {
+            // A script finds the content ready at its first frame, as headless, so every run plays alike.
+            while (!loader.IsDone && !window.CloseRequested)
+            {
+                loader.Pump(textures, audio, UploadBudget);
+                window.BeginFrame();
+                window.EndFrame();
+            }
+        }
         Scenes.Load(scene);
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
+        var playableLogged = false;
         try
         {
             while (session?.Finished != true)
@@ -72,6 +85,8 @@ internal static class WindowRun
                     session?.Close();
                     break;
                 }
+                loader.Pump(textures, audio, UploadBudget);
+                var playable = loader.IsDone;
                 realClock.Sample();
                 fixedClock.Advance(HeadlessHost.DefaultDelta);
                 session?.BeforeFrame();
@@ -82,6 +97,7 @@ internal static class WindowRun
                 {
                     input.Poll(world.Input, window.Letterbox);
                 }
+                App.ReportFocus(window.IsFocused);
                 host.RunFrame();
                 audio.Update();
                 if (App.VibrationRequests != vibrations)
@@ -91,20 +107,31 @@ internal static class WindowRun
                 }
                 window.EndFrame(session?.ScreenshotThisFrame);
                 session?.AfterFrame();
+                if (playable && !playableLogged)
+                {
+                    playableLogged = true;
+                    Log.Info($"First playable frame {StartupMilliseconds():0} ms after process start, {PeakMegabytes()} so far.");
+                }
                 if (session is null)
                 {
+                    Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
                     session = new PlaySession(plan, scene, canScreenshot: true);
                     input.Recorder = session.Recorder;
                 }
             }
+            // Closing the window is an orderly end: the game saves what it holds after the last frame.
+            App.End();
             return session?.ExitCode ?? 0;
         }
         finally
         {
             session?.Dispose();
             Preferences.Save();
+            Log.Info($"Closing: {PeakMegabytes()}.");
         }
     }
 
     private static double StartupMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    private static string PeakMegabytes() => $"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB";
 }

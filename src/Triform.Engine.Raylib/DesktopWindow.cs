@@ -65,6 +65,8 @@ public sealed class DesktopWindow : IDisposable
 
     public bool CloseRequested => WindowShouldClose();
 
+    public bool IsFocused => IsWindowFocused();
+
     /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
     public GameFont LoadFont() => Font ??= GameFont.Load();
 

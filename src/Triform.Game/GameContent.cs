@@ -4,9 +4,10 @@ using Triform.Game.Content;
 namespace Triform.Game;
 
 /// <summary>
-/// The game's art and sound for the whole process: each sprite and clip is made from its recipe
-/// on first request and kept, from any thread. The desktop bakes them all behind the splash;
-/// headless runs and tests make only what their scenes use.
+/// The game's art and sound for the whole process: each sprite and clip is read from the content
+/// cache or made from its recipe on first request, and kept, from any thread. The desktop bakes
+/// them all in the background while the first scene runs; headless runs and tests make only what
+/// their scenes use.
 /// </summary>
 public static class GameContent
 {
@@ -15,6 +16,26 @@ public static class GameContent
 
     /// <summary>How many sprites and clips <see cref="BakeAll"/> makes.</summary>
     public static int Count => spriteLibrary.Names.Count + soundBank.Names.Count;
+
+    /// <summary>Every sprite name, in registration order.</summary>
+    public static IReadOnlyList<string> SpriteNames => spriteLibrary.Names;
+
+    /// <summary>Every clip name, in registration order.</summary>
+    public static IReadOnlyList<string> SoundNames => soundBank.Names;
+
+    /// <summary>The pixel size a sprite will have, known without baking it.</summary>
+    public static (int Width, int Height) SpriteSize(string name)
+    {
+        var recipe = spriteLibrary.Recipe(name);
+        return (recipe.Width, recipe.Height);
+    }
+
+    /// <summary>Serves sprites and clips from this cache from now on; set it before the first one is asked for.</summary>
+    public static void UseCache(ContentCache? cache)
+    {
+        spriteLibrary.Cache = cache;
+        soundBank.Cache = cache;
+    }
 
     /// <summary>The named sprite with its pixels; an unknown name throws.</summary>
     public static Sprite Sprite(string name) => spriteLibrary.Get(name);

@@ -15,6 +15,8 @@ and are comments to the game:
                            rounds x to a 32-bit float, as the game stores progress, so stages
                            compare exactly: f32(s["LevelsProgress"][1]) == f32(33.33)
     #! expect-file FILE    after the run, FILE exists in the data folder
+    #! ads                 let the house ads show (by default a script's data folder starts with
+                           ads removed, "RemoveAdsOnly" = 1, as a player who bought that would)
     #! window              also played in a real window by --window (under Xvfb in CI); its last
                            frame is kept as NAME.png in the output folder and must show a picture
 
@@ -54,6 +56,7 @@ class Script:
         self.expect_save = []
         self.expect_files = []
         self.window = False
+        self.ads = False
         for number, line in enumerate(path.read_text().splitlines(), 1):
             if not line.startswith("#!"):
                 continue
@@ -79,6 +82,8 @@ class Script:
                 self.expect_files.append(rest)
             elif word == "window":
                 self.window = True
+            elif word == "ads":
+                self.ads = True
             else:
                 raise SystemExit(f"{path}:{number}: unknown directive #! {word}")
 
@@ -98,6 +103,9 @@ def play(script, folder, out, window):
         made = game("save", "write", str(save_file), stdin=script.save)
         if made.returncode != 0:
             return [f"save write failed: {made.stdout}{made.stderr}"]
+    preferences = folder / "preferences.json"
+    if not script.ads and not preferences.exists():
+        preferences.write_text('{"ints":{"RemoveAdsOnly":1}}')
     for file, text in script.writes:
         (folder / file).write_text(text)
     mode = "window" if window else "headless"

@@ -97,6 +97,7 @@ public sealed partial class World
         if (component.IsLive)
         {
             component.IsLive = false;
+            LiveChanged(component);
             Handlers.Run(component, Handlers.Deactivated);
         }
         if (component.IsCreated)

@@ -4,12 +4,28 @@ namespace Triform.Engine;
 
 /// <summary>
 /// Where a scene object is: local position, rotation about z in degrees and scale, relative to
-/// its parent, with ordered children.
+/// its parent, with ordered children. The world placement is worked out on first read and kept
+/// until this transform or one of its ancestors changes, so deep UI and vehicle hierarchies do
+/// not walk their parent chain on every read.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private float localRotation;
     private Vector3 localScale = Vector3.One;
+
+    // The world placement as of the last read: a dirty transform has only dirty descendants, so
+    // marking stops at the first one already marked.
+    private bool dirty = true;
+    private Matrix3x2 toWorld;
+    private float worldZScale;
+    private float worldZ;
+    private float worldRotation;
+    private Vector3 lossyScale;
+
+    // Set on everything under a canvas: a change there means the UI must be laid out again.
+    private bool inUi;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -19,28 +35,65 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition != value)
+            {
+                localPosition = value;
+                Changed();
+            }
+        }
+    }
 
     /// <summary>Rotation about z in degrees relative to the parent, not wrapped.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (localRotation != value)
+            {
+                localRotation = value;
+                Changed();
+            }
+        }
+    }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (localScale != value)
+            {
+                localScale = value;
+                Changed();
+            }
+        }
     }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get
+        {
+            Refresh();
+            return new Vector3(toWorld.M31, toWorld.M32, worldZ);
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation about z in degrees, not wrapped.</summary>
     public float Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation + LocalRotation;
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
@@ -59,7 +112,14 @@ public sealed class Transform
     }
 
     /// <summary>The scale in the world: the product of every scale up the hierarchy.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return lossyScale;
+        }
+    }
 
     public Vector3 Up => Direction(Rotation + 90f);
 
@@ -91,6 +151,7 @@ public sealed class Transform
         }
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        OrderChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -101,6 +162,7 @@ public sealed class Transform
         }
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        OrderChanged();
     }
 
     /// <summary>Reparents; with <paramref name="worldPositionStays"/> the object keeps its place in the world.</summary>
@@ -129,6 +191,11 @@ public sealed class Transform
             Parent.children.Remove(this);
         }
         Parent = parent;
+        if (parent is { inUi: true })
+        {
+            JoinUi();
+        }
+        Changed();
         if (parent is null)
         {
             GameObject.World.AddRoot(GameObject);
@@ -142,7 +209,7 @@ public sealed class Transform
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+            LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
         GameObject.RefreshHierarchy();
     }
@@ -150,10 +217,9 @@ public sealed class Transform
     /// <summary>Turns a point in this transform's space into world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        var scaled = local * localScale;
-        var rotated = Rotate(new Vector2(scaled.X, scaled.Y), LocalRotation);
-        var inParent = new Vector3(rotated.X + LocalPosition.X, rotated.Y + LocalPosition.Y, scaled.Z + LocalPosition.Z);
-        return Parent is null ? inParent : Parent.TransformPoint(inParent);
+        Refresh();
+        var xy = Vector2.Transform(new Vector2(local.X, local.Y), toWorld);
+        return new Vector3(xy.X, xy.Y, (local.Z * worldZScale) + worldZ);
     }
 
     /// <summary>Turns a world point into this transform's space.</summary>
@@ -166,6 +232,79 @@ public sealed class Transform
     }
 
     internal List<Transform> Children => children;
+
+    /// <summary>Marks this transform and everything below it as part of a UI: their changes ask for a new layout.</summary>
+    internal void JoinUi()
+    {
+        inUi = true;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].JoinUi();
+        }
+    }
+
+    private void Changed()
+    {
+        MarkDirty();
+        if (inUi)
+        {
+            GameObject.World.Ui.MarkChanged();
+        }
+    }
+
+    private void OrderChanged()
+    {
+        if (inUi)
+        {
+            GameObject.World.Ui.MarkChanged();
+        }
+    }
+
+    private void MarkDirty()
+    {
+        if (dirty)
+        {
+            return;
+        }
+        dirty = true;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].MarkDirty();
+        }
+    }
+
+    /// <summary>Brings the cached world placement up to date: the parent's first, then this one's on top.</summary>
+    private void Refresh()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+        var radians = localRotation * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(radians);
+        var local = new Matrix3x2(
+            cos * localScale.X, sin * localScale.X,
+            -sin * localScale.Y, cos * localScale.Y,
+            localPosition.X, localPosition.Y);
+        if (Parent is null)
+        {
+            toWorld = local;
+            worldZScale = localScale.Z;
+            worldZ = localPosition.Z;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            Parent.Refresh();
+            toWorld = local * Parent.toWorld;
+            worldZScale = localScale.Z * Parent.worldZScale;
+            worldZ = (localPosition.Z * Parent.worldZScale) + Parent.worldZ;
+            worldRotation = Parent.worldRotation + localRotation;
+            lossyScale = Parent.lossyScale * localScale;
+        }
+        dirty = false;
+    }
 
     internal void DetachForDestroy()
     {

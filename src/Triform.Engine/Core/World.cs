@@ -154,6 +154,7 @@ public sealed partial class World
         if (shouldBeLive && !component.IsLive)
         {
             component.IsLive = true;
+            LiveChanged(component);
             if (!component.HasStarted)
             {
                 component.FirstFrameFrom = IsLoadingScene ? Time.FrameCount : Time.FrameCount + 1;
@@ -163,12 +164,22 @@ public sealed partial class World
         else if (!shouldBeLive && component.IsLive)
         {
             component.IsLive = false;
+            LiveChanged(component);
             Handlers.Run(component, Handlers.Deactivated);
         }
         // A disabled component's routines run on, but not once its object is hidden.
         if (!gameObject.ActiveInHierarchy)
         {
             Routines.StopAll(component);
+        }
+    }
+
+    /// <summary>A UI part coming or going changes what the UI shows.</summary>
+    private void LiveChanged(Component component)
+    {
+        if (component is Graphic or RectTransform or ScrollView or Canvas)
+        {
+            Ui.MarkChanged();
         }
     }
 }

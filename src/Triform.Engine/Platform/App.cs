@@ -30,6 +30,34 @@ public static class App
         World.Current.App.QuitRequested = true;
     }
 
+    /// <summary>
+    /// Raised once when the run ends in order (the window closed, the game quit, a script or a timed
+    /// run finished), after its last frame; a run stopped by an error does not raise it.
+    /// </summary>
+    public static event Action Ending
+    {
+        add => World.Current.App.Ending += value;
+        remove => World.Current.App.Ending -= value;
+    }
+
+    /// <summary>For hosts: the run has ended in order. Raises <see cref="Ending"/> the first time only.</summary>
+    public static void End()
+    {
+        var app = World.Current.App;
+        if (app.Ended)
+        {
+            return;
+        }
+        app.Ended = true;
+        app.RaiseEnding();
+    }
+
+    /// <summary>Whether the game's window has the input focus (headless runs always have it).</summary>
+    public static bool IsFocused => World.Current.App.Focused;
+
+    /// <summary>Called by the backend every frame with the window's focus.</summary>
+    public static void ReportFocus(bool focused) => World.Current.App.Focused = focused;
+
     /// <summary>Asks for one short buzz of the device.</summary>
     public static void Vibrate() => World.Current.App.Vibrations++;
 }

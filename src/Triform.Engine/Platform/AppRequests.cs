@@ -8,4 +8,30 @@ internal sealed class AppRequests
     internal bool QuitRequested { get; set; }
 
     internal int Vibrations { get; set; }
+
+    internal bool Ended { get; set; }
+
+    internal event Action? Ending;
+
+    // A listener that throws is logged; the others still get their turn.
+    internal void RaiseEnding()
+    {
+        if (Ending is null)
+        {
+            return;
+        }
+        foreach (var listener in Ending.GetInvocationList())
+        {
+            try
+            {
+                ((Action)listener)();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"While ending the run: {e}");
+            }
+        }
+    }
+
+    internal bool Focused { get; set; } = true;
 }

@@ -11,12 +11,28 @@ namespace Triform.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
+    private Vector2 referenceResolution = new(1920f, 1080f);
+    private float matchWidthOrHeight = 0.5f;
+    private int sortingOrder;
+
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set => Set(ref referenceResolution, value);
+    }
 
     /// <summary>0 follows the screen's width, 1 its height; between, a blend of the two.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
+    public float MatchWidthOrHeight
+    {
+        get => matchWidthOrHeight;
+        set => Set(ref matchWidthOrHeight, value);
+    }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => Set(ref sortingOrder, value);
+    }
 
     /// <summary>Screen pixels per canvas unit, as of the last layout pass.</summary>
     public float Scale { get; private set; } = 1f;
@@ -44,9 +60,16 @@ public sealed class Canvas : Component
     {
         Sequence = GameObject.World.Ui.NextSequence();
         RectTransform.Of(GameObject);
+        Transform.JoinUi();
     }
 
     protected internal override void OnActivated() => GameObject.World.Ui.Add(this);
 
     protected internal override void OnDeactivated() => GameObject.World.Ui.Remove(this);
+
+    private void Set<T>(ref T field, T value)
+    {
+        field = value;
+        GameObject?.World.Ui.MarkChanged();
+    }
 }

@@ -59,7 +59,14 @@ public sealed class RectTransform : Component
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => sizeDelta = value;
+        set
+        {
+            if (sizeDelta != value)
+            {
+                sizeDelta = value;
+                GameObject?.World.Ui.MarkChanged();
+            }
+        }
     }
 
     /// <summary>The pivot's offset from the anchors' reference point, in the parent's units.</summary>
@@ -93,7 +100,7 @@ public sealed class RectTransform : Component
     public Vector2 Size
     {
         get => ParentSize() * (anchorMax - anchorMin) + sizeDelta;
-        set => sizeDelta = value - (ParentSize() * (anchorMax - anchorMin));
+        set => SizeDelta = value - (ParentSize() * (anchorMax - anchorMin));
     }
 
     /// <summary>The rectangle in the element's own units, relative to its pivot.</summary>
@@ -195,6 +202,7 @@ public sealed class RectTransform : Component
         {
             return;
         }
+        GameObject.World.Ui.MarkChanged();
         hasReference = false;
         AnchoredPosition = anchored;
     }

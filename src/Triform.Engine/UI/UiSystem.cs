@@ -21,6 +21,9 @@ public sealed class UiSystem
     private readonly List<UiDrawItem> drawItems = [];
     private GameObject? selected;
     private long sequence;
+    private bool changed = true;
+    private int laidOutWidth = -1;
+    private int laidOutHeight = -1;
 
     internal UiSystem(World world) => this.world = world;
 
@@ -59,21 +62,34 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// Lays the UI out again if anything in it changed since the last pass (an element moved, was
+    /// shown, hidden, resized or reordered, or the screen changed size); otherwise keeps the last
+    /// draw list, so the pointer and the renderer share one pass a frame.
+    /// </summary>
     internal void Refresh()
     {
-        drawItems.Clear();
-        if (canvases.Count == 0)
+        var input = world.Input;
+        if (!changed && input.ScreenWidth == laidOutWidth && input.ScreenHeight == laidOutHeight)
         {
             return;
         }
+        laidOutWidth = input.ScreenWidth;
+        laidOutHeight = input.ScreenHeight;
+        drawItems.Clear();
         canvases.Sort(CanvasOrder);
-        var input = world.Input;
-        foreach (var canvas in canvases)
+        var screen = new Rect(0, 0, laidOutWidth, laidOutHeight);
+        for (var i = 0; i < canvases.Count; i++)
         {
-            canvas.Fit(input.ScreenWidth, input.ScreenHeight);
-            Walk(canvas.Transform, null);
+            canvases[i].Fit(laidOutWidth, laidOutHeight);
+            Walk(canvases[i].Transform, screen, false);
         }
+        // Cleared last: the pass itself moves elements to their anchors, which it has already taken in.
+        changed = false;
     }
+
+    /// <summary>Something that shows in the UI changed: the next <see cref="Refresh"/> lays it out again.</summary>
+    internal void MarkChanged() => changed = true;
 
     internal void AdvanceScrolling(float seconds)
     {
@@ -93,7 +109,12 @@ public sealed class UiSystem
 
     internal long NextSequence() => ++sequence;
 
-    private void Walk(Transform node, Rect? clip)
+    /// <summary>
+    /// Lays out one element and lists its graphics, then its children. <paramref name="visible"/> is the
+    /// part of the screen that can show them; <paramref name="clipped"/> says it is a scroll view's
+    /// viewport, which the draw items carry as their clip.
+    /// </summary>
+    private void Walk(Transform node, Rect visible, bool clipped)
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
@@ -101,35 +122,57 @@ public sealed class UiSystem
             return;
         }
         var components = gameObject.Components;
+        RectTransform? rect = null;
         ScrollView? scrollView = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case RectTransform rect:
-                    rect.Layout();
+                case RectTransform r:
+                    rect = r;
+                    r.Layout();
                     break;
                 case ScrollView scroll when scroll.IsActiveAndEnabled:
                     scrollView = scroll;
                     break;
             }
         }
-        for (var i = 0; i < components.Count; i++)
+        if (rect is not null)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            var screenRect = rect.ScreenRect;
+            // A scroll view's entry far outside its viewport is skipped with everything it holds; its
+            // children may reach out of it by up to its own size and still be drawn. An element of
+            // no size says nothing of where its children are, so it is always walked.
+            if (clipped && screenRect.Width > 0f && screenRect.Height > 0f && !Reaches(screenRect, visible))
             {
-                drawItems.Add(new UiDrawItem(graphic, graphic.RectTransform.ScreenRect, clip));
+                return;
+            }
+            if (Overlaps(screenRect, visible))
+            {
+                for (var i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                    {
+                        drawItems.Add(new UiDrawItem(graphic, graphic.RectTransform == rect ? screenRect : graphic.RectTransform.ScreenRect, clipped ? visible : null));
+                    }
+                }
             }
         }
         if (scrollView is not null)
         {
-            var viewport = scrollView.ViewportScreenRect;
-            clip = clip is { } outer ? outer.Intersect(viewport) : viewport;
+            visible = visible.Intersect(scrollView.ViewportScreenRect);
+            clipped = true;
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i], clip);
+            Walk(children[i], visible, clipped);
         }
     }
+
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.X <= b.X + b.Width && b.X <= a.X + a.Width && a.Y <= b.Y + b.Height && b.Y <= a.Y + a.Height;
+
+    private static bool Reaches(Rect element, Rect visible) =>
+        Overlaps(new Rect(element.X - element.Width, element.Y - element.Height, element.Width * 3f, element.Height * 3f), visible);
 }

@@ -84,4 +84,55 @@ public class TransformTests
 
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
+
+    /// <summary>The placement worked out without any caching: each level's scale, turn and offset in turn.</summary>
+    private static (Vector3 Position, float Rotation, Vector3 Scale) Uncached(Transform t)
+    {
+        var position = Vector3.Zero;
+        var rotation = 0f;
+        var scale = Vector3.One;
+        for (var node = t; node is not null; node = node.Parent)
+        {
+            var scaled = position * node.LocalScale;
+            var turned = Transform.Rotate(new Vector2(scaled.X, scaled.Y), node.LocalRotation);
+            position = new Vector3(turned, scaled.Z) + node.LocalPosition;
+            rotation += node.LocalRotation;
+            scale *= node.LocalScale;
+        }
+        return (position, rotation, scale);
+    }
+
+    public static TheoryData<string> AncestorChanges => ["move", "turn", "scale", "reparent", "detach", "child moves"];
+
+    [Theory]
+    [MemberData(nameof(AncestorChanges))]
+    public void AChangeAnywhereUpTheChainReachesADescendantReadBefore(string change)
+    {
+        new HeadlessHost();
+        var root = TurnedAndScaledParent();
+        var middle = new GameObject("Middle", root).Transform;
+        middle.LocalPosition = new Vector3(1, 2, 0);
+        middle.LocalRotation = 30f;
+        var leaf = new GameObject("Leaf", middle).Transform;
+        leaf.LocalPosition = new Vector3(3, -1, 0);
+        var other = TurnedAndScaledParent();
+        other.LocalPosition = new Vector3(-4, 8, 0);
+        _ = leaf.Position; // read once so the placement is cached
+
+        switch (change)
+        {
+            case "move": root.LocalPosition += new Vector3(5, 0, 0); break;
+            case "turn": middle.LocalRotation = -45f; break;
+            case "scale": root.LocalScale = new Vector3(0.5f, 3, 1); break;
+            case "reparent": middle.SetParent(other, false); break;
+            case "detach": middle.SetParent(null, false); break;
+            case "child moves": leaf.Position = new Vector3(7, 7, 0); break;
+        }
+
+        var (position, rotation, scale) = Uncached(leaf);
+        Near(position, leaf.Position);
+        Assert.Equal(rotation, leaf.Rotation, Tolerance);
+        Near(scale, leaf.LossyScale);
+        Near(position, middle.TransformPoint(leaf.LocalPosition));
+    }
 }

@@ -88,4 +88,72 @@ public class CanvasLayoutTests
         Assert.Equal(expected.Width, actual.Width, 2);
         Assert.Equal(expected.Height, actual.Height, 2);
     }
+
+    public static TheoryData<string> UiChanges => ["parent moves", "parent scales", "resized", "hidden", "disabled", "reordered", "screen resized", "canvas reordered"];
+
+    /// <summary>
+    /// The UI is laid out again only when something in it changes; each kind of change must reach
+    /// the draw list read in the same frame, after the pointer has already used the earlier pass.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(UiChanges))]
+    public void AChangeMadeDuringAFrameShowsInThatFramesDrawList(string change)
+    {
+        var ui = new UiFixture();
+        var panel = ui.AddImage("Panel", new Vector2(100, 100), new Vector2(400, 300));
+        var icon = ui.AddImage("Icon", new Vector2(10, 10), new Vector2(50, 50), panel.Transform);
+        var other = ui.AddImage("Other", new Vector2(600, 100), new Vector2(100, 100), panel.Transform);
+        var front = new GameObject("Front").AddComponent(new Canvas { SortingOrder = 1 });
+        var badge = ui.AddImage("Badge", Vector2.Zero, new Vector2(80, 80), front.Transform);
+        ui.Host.Step();
+        var world = ui.Host.World;
+        Assert.Equal(["Panel", "Icon", "Other", "Badge"], Names(world.Ui.DrawList));
+
+        new GameObject("Changer").AddComponent(new Changer(() =>
+        {
+            switch (change)
+            {
+                case "parent moves": panel.Transform.LocalPosition += new Vector3(5, 7, 0); break;
+                case "parent scales": panel.Transform.LocalScale = new Vector3(2, 2, 1); break;
+                case "resized": icon.RectTransform.SizeDelta = new Vector2(20, 30); break;
+                case "hidden": icon.GameObject.SetActive(false); break;
+                case "disabled": icon.Enabled = false; break;
+                case "reordered": icon.Transform.SetAsLastSibling(); break;
+                case "screen resized": world.Input.SetScreenSize(960, 540); break;
+                case "canvas reordered": front.SortingOrder = -1; break;
+            }
+        }));
+        ui.Host.Step(2);
+
+        var items = world.Ui.DrawList;
+        var expectedNames = change switch
+        {
+            "hidden" or "disabled" => ["Panel", "Other", "Badge"],
+            "reordered" => ["Panel", "Other", "Icon", "Badge"],
+            "canvas reordered" => ["Badge", "Panel", "Icon", "Other"],
+            _ => new[] { "Panel", "Icon", "Other", "Badge" },
+        };
+        Assert.Equal(expectedNames, Names(items));
+        foreach (var item in items)
+        {
+            Assert.Equal(item.Graphic.RectTransform.ScreenRect, item.ScreenRect);
+        }
+    }
+
+    private static string[] Names(IReadOnlyList<UiDrawItem> items) => [.. items.Select(i => i.Graphic.GameObject.Name)];
+
+    /// <summary>Makes its change once, in its first every-frame handler: after that frame's pointer step.</summary>
+    private sealed class Changer(Action change) : Component
+    {
+        private bool done;
+
+        protected internal override void OnEveryFrame()
+        {
+            if (!done)
+            {
+                done = true;
+                change();
+            }
+        }
+    }
 }

@@ -68,16 +68,43 @@ public class ScrollViewTests
         Assert.Equal(expected, scroll.HorizontalNormalizedPosition, 4);
     }
 
-    [Fact]
-    public void EntriesScrolledOutOfTheViewportAreClippedAndCannotBePressed()
+    [Theory]
+    [InlineData(0.1f, true)] // partly inside the viewport: listed, clipped to it
+    [InlineData(0.2f, false)] // just outside: laid out, not listed
+    [InlineData(1f, false)] // far outside: not even laid out
+    public void EntriesScrolledOutOfTheViewportAreNotDrawnOrPressedAndComeBackWhenScrolledIn(float position, bool listed)
     {
-        scroll.HorizontalNormalizedPosition = 1f;
-        var item = ui.Host.World.Ui.DrawList.Single(i => i.Graphic.GameObject == entry.GameObject);
-        Assert.Equal(scroll.ViewportScreenRect, item.Clip);
-        Assert.False(item.Contains(item.ScreenRect.Center));
-
-        ui.Tap(item.ScreenRect.Center);
+        var before = EntryItem()!.Value;
+        scroll.HorizontalNormalizedPosition = position;
+        if (EntryItem() is { } item)
+        {
+            Assert.True(listed);
+            Assert.Equal(scroll.ViewportScreenRect, item.Clip);
+            Assert.False(item.Contains(item.ScreenRect.Center));
+        }
+        else
+        {
+            Assert.False(listed);
+        }
+        ui.Tap(before.ScreenRect.Center + new Vector2(-800 * position, 0));
         Assert.Equal(0, clicks);
         Assert.Null(Selection.Current);
+
+        scroll.HorizontalNormalizedPosition = 0f;
+        Assert.Equal(before, EntryItem());
+        ui.Tap(before.ScreenRect.Center);
+        Assert.Equal(1, clicks);
+    }
+
+    private UiDrawItem? EntryItem()
+    {
+        foreach (var item in ui.Host.World.Ui.DrawList)
+        {
+            if (item.Graphic.GameObject == entry.GameObject)
+            {
+                return item;
+            }
+        }
+        return null;
     }
 }

@@ -100,8 +100,15 @@ public sealed class FacadeTests : IDisposable
         public void HideBigBanners() => calls.Add($"{name}: hide big");
     }
 
+    // Never answers that it can run, so the test decides when the service is initialised.
     private sealed class RecordingPackage(List<string> sent) : IAnalyticsPackage
     {
+        public bool CanRun(out string status)
+        {
+            status = "not answered yet";
+            return false;
+        }
+
         public void Send(string eventName)
         {
             sent.Add(eventName);

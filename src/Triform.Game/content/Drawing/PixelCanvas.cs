@@ -4,14 +4,16 @@ using Triform.Engine;
 namespace Triform.Game.Content;
 
 /// <summary>
-/// A drawing surface in pixels, y downwards. Keeps premultiplied float colour so layered translucent
-/// strokes blend without banding; <see cref="ToImage"/> turns it into straight-alpha RGBA bytes.
+/// A drawing surface in pixels, y downwards, holding straight-alpha RGBA bytes: the finished
+/// picture itself, so a bake allocates nothing beyond it. Blending is worked out in floats per
+/// pixel and rounded once.
 /// </summary>
 public sealed class PixelCanvas
 {
     private const int Tile = 8;
+    private const float ByteToUnit = 1f / 255f;
 
-    private readonly float[] pixels;
+    private readonly byte[] pixels;
 
     public PixelCanvas(int width, int height)
     {
@@ -19,7 +21,7 @@ public sealed class PixelCanvas
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        pixels = new float[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
     public int Width { get; }
@@ -111,11 +113,23 @@ public sealed class PixelCanvas
             return;
         }
         var i = ((y * Width) + x) * 4;
-        var keep = 1 - a;
-        pixels[i] = (color.R * a) + (pixels[i] * keep);
-        pixels[i + 1] = (color.G * a) + (pixels[i + 1] * keep);
-        pixels[i + 2] = (color.B * a) + (pixels[i + 2] * keep);
-        pixels[i + 3] = a + (pixels[i + 3] * keep);
+        if (a >= 1)
+        {
+            pixels[i] = ToByte(color.R);
+            pixels[i + 1] = ToByte(color.G);
+            pixels[i + 2] = ToByte(color.B);
+            pixels[i + 3] = 255;
+            return;
+        }
+        // What shows through of the old pixel, and the share of each in the new colour.
+        var below = pixels[i + 3] * ByteToUnit * (1 - a);
+        var alpha = a + below;
+        var mine = a / alpha;
+        var theirs = below * ByteToUnit / alpha;
+        pixels[i] = ToByte((color.R * mine) + (pixels[i] * theirs));
+        pixels[i + 1] = ToByte((color.G * mine) + (pixels[i + 1] * theirs));
+        pixels[i + 2] = ToByte((color.B * mine) + (pixels[i + 2] * theirs));
+        pixels[i + 3] = ToByte(alpha);
     }
 
     /// <summary>The straight-alpha colour of one pixel.</summary>
@@ -123,27 +137,11 @@ public sealed class PixelCanvas
     {
         var i = ((y * Width) + x) * 4;
         var a = pixels[i + 3];
-        return a <= 0 ? Color.Clear : new Color(pixels[i] / a, pixels[i + 1] / a, pixels[i + 2] / a, a);
+        return a == 0 ? Color.Clear : new Color(pixels[i] * ByteToUnit, pixels[i + 1] * ByteToUnit, pixels[i + 2] * ByteToUnit, a * ByteToUnit);
     }
 
-    public PixelImage ToImage()
-    {
-        var bytes = new byte[Width * Height * 4];
-        for (var i = 0; i < bytes.Length; i += 4)
-        {
-            var a = pixels[i + 3];
-            if (a <= 0)
-            {
-                continue;
-            }
-            var inverse = 1 / a;
-            bytes[i] = ToByte(pixels[i] * inverse);
-            bytes[i + 1] = ToByte(pixels[i + 1] * inverse);
-            bytes[i + 2] = ToByte(pixels[i + 2] * inverse);
-            bytes[i + 3] = ToByte(a);
-        }
-        return new PixelImage(Width, Height, bytes);
-    }
+    /// <summary>The picture, sharing the canvas's bytes: draw nothing more on the canvas after this.</summary>
+    public PixelImage ToImage() => new(Width, Height, pixels);
 
     /// <summary>Fraction of a pixel covered for a signed distance at its centre, over a ramp of the given width.</summary>
     public static float Coverage(float distance, float softness = 1f)

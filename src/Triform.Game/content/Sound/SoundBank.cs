@@ -11,7 +11,8 @@ public sealed class SoundBank
 {
     private readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
     private readonly List<string> order = [];
-    private readonly ConcurrentDictionary<string, AudioClip> built = new(StringComparer.Ordinal);
+    // Lazy, so a clip asked for by two threads at once is made once.
+    private readonly ConcurrentDictionary<string, Lazy<AudioClip>> built = new(StringComparer.Ordinal);
 
     public SoundBank()
     {
@@ -30,7 +31,17 @@ public sealed class SoundBank
         ? recipe
         : throw new KeyNotFoundException($"No sound named '{name}'.");
 
-    public AudioClip Get(string name) => built.GetOrAdd(name, static (n, bank) => bank.Recipe(n).Build(), this);
+    /// <summary>Where synthesized clips are read from before synthesizing, when set (before the first clip is asked for).</summary>
+    public ContentCache? Cache { get; set; }
+
+    public AudioClip Get(string name) =>
+        built.GetOrAdd(name, static (n, bank) => new Lazy<AudioClip>(() => bank.Make(n)), this).Value;
+
+    private AudioClip Make(string name)
+    {
+        var recipe = Recipe(name);
+        return Cache?.ReadSound(name) ?? recipe.Build();
+    }
 
     public IReadOnlyList<AudioClip> BuildAll() => [.. order.Select(Get)];
 

@@ -14,7 +14,8 @@ public sealed class SpriteLibrary
         [SpriteNames.Sky, SpriteNames.Logo, SpriteNames.ProgressFrame, SpriteNames.ProgressFill, SpriteNames.Cloud1];
 
     private readonly RecipeBook book = new();
-    private readonly ConcurrentDictionary<string, Sprite> built = new(StringComparer.Ordinal);
+    // Lazy, so a sprite asked for by two threads at once (the scene and the background bake) is made once.
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> built = new(StringComparer.Ordinal);
 
     public SpriteLibrary()
     {
@@ -38,17 +39,31 @@ public sealed class SpriteLibrary
         ? recipe
         : throw new KeyNotFoundException($"No sprite named '{name}'.");
 
-    /// <summary>The sprite with its pixels, drawn now if it was not yet.</summary>
-    public Sprite Get(string name) => built.GetOrAdd(name, static (n, library) => Bake(library.Recipe(n)), this);
+    /// <summary>Where baked pixels are read from before baking, when set (before the first sprite is asked for).</summary>
+    public ContentCache? Cache { get; set; }
+
+    /// <summary>The sprite with its pixels: from the cache, or drawn now if it was not yet.</summary>
+    public Sprite Get(string name) => built.GetOrAdd(name, static (n, library) => new Lazy<Sprite>(() => library.Make(n)), this).Value;
 
     public IReadOnlyList<Sprite> BuildSplash() => [.. SplashNames.Select(Get)];
 
     public IReadOnlyList<Sprite> BuildAll() => [.. Names.Select(Get)];
 
-    public static Sprite Bake(SpriteRecipe recipe)
+    public static Sprite Bake(SpriteRecipe recipe) => WithPixels(recipe, Draw(recipe));
+
+    private static PixelImage Draw(SpriteRecipe recipe)
     {
         var canvas = new PixelCanvas(recipe.Width, recipe.Height);
         recipe.Draw(canvas);
-        return new Sprite(recipe.Name, recipe.Width, recipe.Height, recipe.Pivot, recipe.PixelsPerUnit) { Pixels = canvas.ToImage() };
+        return canvas.ToImage();
+    }
+
+    private static Sprite WithPixels(SpriteRecipe recipe, PixelImage pixels) =>
+        new(recipe.Name, recipe.Width, recipe.Height, recipe.Pivot, recipe.PixelsPerUnit) { Pixels = pixels };
+
+    private Sprite Make(string name)
+    {
+        var recipe = Recipe(name);
+        return WithPixels(recipe, Cache?.ReadSprite(name, recipe.Width, recipe.Height) ?? Draw(recipe));
     }
 }

@@ -16,11 +16,22 @@ public sealed class AdsManager : Component
 
     public static AdsManager? Instance { get; private set; }
 
-    /// <summary>The first ad network's bridge: banners, and interstitials when it is asked first.</summary>
-    public IAdNetwork? FirstNetwork;
+    private IAdNetwork? firstNetwork;
+    private IInterstitialSource? mediationNetwork;
 
-    /// <summary>The mediation network's bridge: interstitials.</summary>
-    public IAdNetwork? MediationNetwork;
+    /// <summary>The first ad network's bridge: banners, and interstitials when it is asked first; the run's own by default.</summary>
+    public IAdNetwork? FirstNetwork
+    {
+        get => firstNetwork ?? NetworkAdsManager.Instance;
+        set => firstNetwork = value;
+    }
+
+    /// <summary>The mediation network's bridge: interstitials; the run's own by default.</summary>
+    public IInterstitialSource? MediationNetwork
+    {
+        get => mediationNetwork ?? MediationInterstitial.Instance;
+        set => mediationNetwork = value;
+    }
 
     /// <summary>Whether the player has ads removed (read, never written, by the game).</summary>
     public static bool AdsRemoved => Preferences.GetInt(RemoveAdsKey, 0) == 1;

@@ -37,6 +37,28 @@ public sealed class AnalyticsService : Component
         }
     }
 
+    /// <summary>
+    /// Starts the package when the first scene starts: asks whether it can run, and if so switches
+    /// collection on, sets the user properties and sends the standard sign-in event.
+    /// </summary>
+    protected override void OnFirstFrame()
+    {
+        if (Instance != this || Package is null || IsInitialized)
+        {
+            return;
+        }
+        if (!Package.CanRun(out var status))
+        {
+            Log.Error($"Analytics cannot run: {status}");
+            return;
+        }
+        Package.SetCollectionEnabled(true);
+        Package.SetUserProperty("allow_personalized_ads", "true");
+        Package.SetUserProperty("sign_up_method", "desktop");
+        IsInitialized = true;
+        Package.LogLogin("desktop");
+    }
+
     protected override void OnCreated()
     {
         if (Instance is not null)

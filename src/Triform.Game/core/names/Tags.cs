@@ -19,4 +19,10 @@ public static class Tags
     public const string Ground = "ground";
     public const string Wax = "wax";
     public const string Brush = "brush";
+
+    /// <summary>Enemies' bodies: what the hero's shots hurt.</summary>
+    public const string Enemy = "Enemy";
+
+    /// <summary>Barrels, boxes and mines: they stop the hero's shots and break by their own rules.</summary>
+    public const string Obstacle = "Obstacle";
 }

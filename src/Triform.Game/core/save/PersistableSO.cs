@@ -19,6 +19,9 @@ public sealed class PersistableSO : Component
     private readonly Dictionary<int, string> notLoaded = [];
     private bool folderFailedAtLoad;
 
+    // Until the files were read, the records hold defaults: saving them then would wipe the player's progress.
+    private bool loaded;
+
     /// <summary>First part of every save file name.</summary>
     public string persisterName = "";
 
@@ -72,6 +75,7 @@ public sealed class PersistableSO : Component
         }
         instance.Value = this;
         GameObject.SurviveSceneLoads();
+        App.Ending += SaveAtEnd;
     }
 
     protected override void OnFirstFrame()
@@ -82,9 +86,19 @@ public sealed class PersistableSO : Component
         }
     }
 
+    // Coins the level-complete panel adds wait in memory for the next milestone; quitting must not lose them.
+    private void SaveAtEnd()
+    {
+        if (loaded)
+        {
+            WriteData();
+        }
+    }
+
     /// <summary>Loads every record in order; false when the data folder itself could not be used.</summary>
     private bool Load()
     {
+        loaded = true;
         try
         {
             _ = DataFolder.Path;

@@ -24,7 +24,25 @@ public static class SceneServices
         });
         // A copy removes itself once the build is done; filling it too costs nothing, the clips are kept.
         AudioManagerClips.Fill(new GameObject("AudioManager").AddComponent<AudioManager>());
-        new GameObject("AnalyticsService").AddComponent<AnalyticsService>();
+        new GameObject("AnalyticsService").AddComponent(new AnalyticsService { Package = new LocalAnalytics() });
+        PauseLayer.Build();
+        if (NetworkAdsManager.Instance is null)
+        {
+            AddAdNetwork();
+        }
+    }
+
+    /// <summary>The ad networks with their card view and connectivity check, on one object that lives for the run.</summary>
+    private static void AddAdNetwork()
+    {
+        var network = new GameObject("NetworkAdsManager");
+        network.AddComponent(new NetworkAdsManager
+        {
+            Banners = [new MyBanner { BannerPosition = BannerPos.Bottom }],
+            View = AdCardView.Build(network.Transform),
+        });
+        network.AddComponent<MediationInterstitial>();
+        network.AddComponent<InternetConnectivity>();
     }
 
     /// <summary>The scene's event hub, phase holder and ads facade.</summary>

@@ -1,0 +1,296 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+using Triform.Engine;
+
+namespace Triform.Game.Content;
+
+/// <summary>
+/// Baked sprites and sounds kept on disk between runs, so a second start skips the bake. One pack
+/// file per build of the game, named by <see cref="BuildKey"/>: a changed recipe or engine is a new
+/// build and never reads an old pack. Every entry carries a checksum; a damaged entry, or a pack
+/// whose index does not add up, is not used and the pack is written again after the bake. A pack
+/// that cannot be written costs only the bake. Reads are safe from any thread.
+/// </summary>
+public sealed class ContentCache : IDisposable
+{
+    private const string Magic = "TRIFPACK";
+    private const int FormatVersion = 1;
+    private const int MaxEntries = 100_000;
+    private const int MaxNameBytes = 256;
+    private const byte SpriteKind = 1;
+    private const byte SoundKind = 2;
+
+    private readonly Dictionary<(byte Kind, string Name), Entry> entries = [];
+    private readonly SafeFileHandle? file;
+    private volatile bool incomplete;
+
+    private ContentCache(string folder, string key, SafeFileHandle? file, string? problem)
+    {
+        Folder = folder;
+        Key = key;
+        PackPath = Path.Combine(folder, $"content-{key}.pack");
+        this.file = file;
+        Problem = problem;
+        incomplete = file is null;
+    }
+
+    public string Folder { get; }
+
+    public string Key { get; }
+
+    public string PackPath { get; }
+
+    /// <summary>Why the pack on disk was not used, when there was one and it was not; null otherwise.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>How many entries the pack on disk holds (0 without a usable pack).</summary>
+    public int Count => entries.Count;
+
+    /// <summary>True once something asked for was not served from the pack: it should be written anew.</summary>
+    public bool NeedsWriting => incomplete;
+
+    /// <summary>The key of this build of the game and engine: their module ids change with every change of their code.</summary>
+    public static string BuildKey()
+    {
+        Span<byte> ids = stackalloc byte[32];
+        typeof(ContentCache).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(ids);
+        typeof(Sprite).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(ids[16..]);
+        return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(ids)[..12]);
+    }
+
+    /// <summary>Opens this build's pack in <paramref name="folder"/>; never throws: a missing or damaged pack gives an empty cache.</summary>
+    public static ContentCache Open(string folder, string? key = null)
+    {
+        key ??= BuildKey();
+        var path = Path.Combine(folder, $"content-{key}.pack");
+        if (!File.Exists(path))
+        {
+            return new ContentCache(folder, key, null, null);
+        }
+        SafeFileHandle? handle = null;
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            var cache = new ContentCache(folder, key, handle, null);
+            cache.ReadIndex(path);
+            return cache;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException or ArgumentException)
+        {
+            handle?.Dispose();
+            return new ContentCache(folder, key, null, $"{path}: {e.Message}");
+        }
+    }
+
+    /// <summary>The sprite's pixels from the pack, or null when it has none of that size or the entry is damaged.</summary>
+    public PixelImage? ReadSprite(string name, int width, int height)
+    {
+        if (!entries.TryGetValue((SpriteKind, name), out var entry) || entry.A != width || entry.B != height
+            || entry.Length != (long)width * height * 4)
+        {
+            incomplete = true;
+            return null;
+        }
+        var bytes = new byte[entry.Length];
+        return ReadChecked(entry, bytes, name) ? new PixelImage(width, height, bytes) : null;
+    }
+
+    /// <summary>The clip from the pack, or null when it has none or the entry is damaged.</summary>
+    public AudioClip? ReadSound(string name)
+    {
+        if (!entries.TryGetValue((SoundKind, name), out var entry) || entry.A <= 0 || entry.B <= 0 || entry.Length % sizeof(float) != 0)
+        {
+            incomplete = true;
+            return null;
+        }
+        var samples = new float[entry.Length / sizeof(float)];
+        return ReadChecked(entry, MemoryMarshal.AsBytes(samples.AsSpan()), name) ? new AudioClip(name, samples, entry.A, entry.B) : null;
+    }
+
+    /// <summary>
+    /// Writes a fresh pack of everything given (temporary file, then renamed over the old one) and
+    /// removes packs of other builds. False with a message when the folder cannot take it.
+    /// </summary>
+    public bool Write(IReadOnlyList<(string Name, PixelImage Pixels)> sprites, IReadOnlyList<AudioClip> sounds, out string? error)
+    {
+        var temporary = $"{PackPath}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                WritePack(stream, sprites, sounds);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, PackPath, overwrite: true);
+            RemoveOtherBuilds();
+            incomplete = false;
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            error = e.Message;
+            return false;
+        }
+    }
+
+    public void Dispose() => file?.Dispose();
+
+    private void ReadIndex(string path)
+    {
+        var length = RandomAccess.GetLength(file!);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 14);
+        using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        if (Encoding.ASCII.GetString(reader.ReadBytes(Magic.Length)) != Magic || reader.ReadInt32() != FormatVersion)
+        {
+            throw new InvalidDataException("not a content pack of this version");
+        }
+        if (ReadName(reader) != Key)
+        {
+            throw new InvalidDataException("made by another build");
+        }
+        var count = reader.ReadInt32();
+        if (count is < 0 or > MaxEntries)
+        {
+            throw new InvalidDataException($"index claims {count} entries");
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var kind = reader.ReadByte();
+            var name = ReadName(reader);
+            var entry = new Entry(reader.ReadInt64(), reader.ReadInt64(), reader.ReadUInt64(), reader.ReadInt32(), reader.ReadInt32());
+            if (kind is not (SpriteKind or SoundKind) || entry.Offset < 0 || entry.Length < 0 || entry.Offset > length - entry.Length)
+            {
+                throw new InvalidDataException($"entry '{name}' lies outside the file");
+            }
+            entries[(kind, name)] = entry;
+        }
+        var indexEnd = stream.Position;
+        var indexSum = reader.ReadUInt64();
+        Span<byte> index = new byte[indexEnd];
+        RandomAccess.Read(file!, index, 0);
+        if (Checksum.Of(index) != indexSum)
+        {
+            throw new InvalidDataException("its index is damaged");
+        }
+    }
+
+    private bool ReadChecked(Entry entry, Span<byte> into, string name)
+    {
+        try
+        {
+            if (RandomAccess.Read(file!, into, entry.Offset) == into.Length && Checksum.Of(into) == entry.Sum)
+            {
+                return true;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        Problem ??= $"{PackPath}: entry '{name}' is damaged";
+        incomplete = true;
+        return false;
+    }
+
+    private void WritePack(Stream stream, IReadOnlyList<(string Name, PixelImage Pixels)> sprites, IReadOnlyList<AudioClip> sounds)
+    {
+        // The index first, with offsets worked out from the sizes; then the data in the same order.
+        using var index = new MemoryStream();
+        using (var writer = new BinaryWriter(index, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Encoding.ASCII.GetBytes(Magic));
+            writer.Write(FormatVersion);
+            WriteName(writer, Key);
+            writer.Write(sprites.Count + sounds.Count);
+            var sizeOfEntries = 0L;
+            foreach (var (name, _) in sprites)
+            {
+                sizeOfEntries += EntrySize(name);
+            }
+            foreach (var clip in sounds)
+            {
+                sizeOfEntries += EntrySize(clip.Name);
+            }
+            var offset = index.Position + sizeOfEntries + sizeof(ulong);
+            foreach (var (name, pixels) in sprites)
+            {
+                WriteEntry(writer, SpriteKind, name, ref offset, pixels.Rgba, pixels.Width, pixels.Height);
+            }
+            foreach (var clip in sounds)
+            {
+                WriteEntry(writer, SoundKind, clip.Name, ref offset, MemoryMarshal.AsBytes(clip.Samples.AsSpan()), clip.SampleRate, clip.Channels);
+            }
+            writer.Flush();
+            writer.Write(Checksum.Of(index.GetBuffer().AsSpan(0, (int)index.Length)));
+        }
+        index.Position = 0;
+        index.CopyTo(stream);
+        foreach (var (_, pixels) in sprites)
+        {
+            stream.Write(pixels.Rgba);
+        }
+        foreach (var clip in sounds)
+        {
+            stream.Write(MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
+        }
+    }
+
+    private static void WriteEntry(BinaryWriter writer, byte kind, string name, ref long offset, ReadOnlySpan<byte> data, int a, int b)
+    {
+        writer.Write(kind);
+        WriteName(writer, name);
+        writer.Write(offset);
+        writer.Write((long)data.Length);
+        writer.Write(Checksum.Of(data));
+        writer.Write(a);
+        writer.Write(b);
+        offset += data.Length;
+    }
+
+    private static long EntrySize(string name) => 1 + sizeof(int) + Encoding.UTF8.GetByteCount(name) + (3 * sizeof(long)) + (2 * sizeof(int));
+
+    private static void WriteName(BinaryWriter writer, string name)
+    {
+        var bytes = Encoding.UTF8.GetBytes(name);
+        writer.Write(bytes.Length);
+        writer.Write(bytes);
+    }
+
+    private static string ReadName(BinaryReader reader)
+    {
+        var length = reader.ReadInt32();
+        if (length is < 0 or > MaxNameBytes)
+        {
+            throw new InvalidDataException($"a name of {length} bytes");
+        }
+        var bytes = reader.ReadBytes(length);
+        return bytes.Length == length ? Encoding.UTF8.GetString(bytes) : throw new EndOfStreamException();
+    }
+
+    private void RemoveOtherBuilds()
+    {
+        foreach (var old in Directory.EnumerateFiles(Folder, "content-*.pack"))
+        {
+            if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(PackPath), StringComparison.Ordinal))
+            {
+                TryDelete(old);
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private readonly record struct Entry(long Offset, long Length, ulong Sum, int A, int B);
+}

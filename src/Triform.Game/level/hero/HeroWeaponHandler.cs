@@ -1,0 +1,25 @@
+using Triform.Engine;
+using Triform.Platformer;
+
+namespace Triform.Game.Level;
+
+/// <summary>
+/// The hero's weapon handler: the platform handler plus the three gun mounts of the robot, the car
+/// and the bike, between which the level manager moves the current weapon.
+/// </summary>
+public sealed class HeroWeaponHandler : WeaponHandler
+{
+    public static HeroWeaponHandler? Instance { get; private set; }
+
+    public Transform? RobotGun { get; set; }
+
+    public Transform? CarGun { get; set; }
+
+    public Transform? BikeGun { get; set; }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        base.OnCreated();
+    }
+}

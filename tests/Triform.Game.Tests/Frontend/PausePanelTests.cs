@@ -1,0 +1,112 @@
+using Triform.Engine;
+using Triform.Game.Core;
+using Triform.Game.Frontend;
+using Triform.Game.SceneBuilders;
+
+namespace Triform.Game.Tests.Frontend;
+
+public sealed class PausePanelTests : IDisposable
+{
+    private readonly Core.SaveFolder folder = new();
+    private readonly HeadlessHost host = new();
+
+    public PausePanelTests()
+    {
+        foreach (var name in new[] { SceneNames.Splash, SceneNames.MainMenu, SceneNames.Level1, SceneNames.CarRepairing })
+        {
+            host.Register(name, SceneServices.AddSurvivors);
+        }
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private static PausePanel Pause => PausePanel.instance!;
+
+    private int PauseButtonsOnScreen()
+    {
+        var count = 0;
+        foreach (var item in host.World.Ui.DrawList)
+        {
+            count += item.Graphic.GameObject.Name == "PauseButton" ? 1 : 0;
+        }
+        return count;
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Splash, SceneNames.Level1, 1)]
+    [InlineData(SceneNames.Level1, SceneNames.MainMenu, 0)]
+    [InlineData(SceneNames.MainMenu, SceneNames.CarRepairing, 1)]
+    [InlineData(SceneNames.CarRepairing, SceneNames.Splash, 0)]
+    public void OneLayerSurvivesAndItsButtonShowsOutsideTheSplashAndTheMenu(string first, string next, int buttons)
+    {
+        host.LoadScene(first);
+        var layer = Pause;
+
+        host.LoadScene(next);
+        host.Step();
+
+        Assert.Same(layer, PausePanel.instance);
+        Assert.Equal(buttons, PauseButtonsOnScreen());
+    }
+
+    [Fact]
+    public void PausingFreezesGameTimeUntilResumeAndTheKeyDoesTheSame()
+    {
+        host.LoadScene(SceneNames.Level1);
+        var mover = new GameObject("Mover");
+        mover.Transform.MoveX(10f, 1f).SetEase(Ease.Linear);
+        host.Step();
+
+        Pause.ShowPausePanel();
+        var x = mover.Transform.Position.X;
+        host.AdvanceSeconds(2f);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Equal(x, mover.Transform.Position.X);
+        Assert.True(Pause.PausePanelGameobject.ActiveSelf);
+
+        PressP();
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(Pause.PausePanelGameobject.ActiveSelf);
+        host.AdvanceSeconds(2f);
+        Assert.Equal(10f, mover.Transform.Position.X);
+
+        PressP();
+        Assert.Equal(0f, Time.Scale);
+        Assert.True(Pause.PausePanelGameobject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(nameof(PausePanel.Restart), SceneNames.Level1)]
+    [InlineData(nameof(PausePanel.Home), SceneNames.MainMenu)]
+    public void LeavingThePauseRunsTimeAgainAndLoadsTheScene(string button, string scene)
+    {
+        host.LoadScene(SceneNames.Level1);
+        Pause.ShowPausePanel();
+
+        (button == nameof(PausePanel.Restart) ? (Action)Pause.Restart : Pause.Home)();
+        host.Step();
+
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(scene, Engine.Scenes.ActiveName);
+        Assert.False(Pause.PausePanelGameobject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheKeyDoesNotPauseWhereThereIsNoPauseButton()
+    {
+        host.LoadScene(SceneNames.MainMenu);
+        host.Step();
+
+        PressP();
+
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    private void PressP()
+    {
+        host.World.Input.SetKey(Key.P, true);
+        host.Step();
+        host.World.Input.SetKey(Key.P, false);
+        host.Step();
+    }
+}
