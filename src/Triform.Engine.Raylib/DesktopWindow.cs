@@ -13,28 +13,33 @@ namespace Triform.Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly WindowSettings settings;
+    private readonly string? settingsPath;
     private bool closed;
 
     /// <summary>The refresh rate assumed when the display does not tell.</summary>
     private const int FallbackRefreshRate = 60;
 
     /// <summary>
-    /// Opens the window. <paramref name="fpsCap"/> of null paces frames by vsync, capped at the display's
-    /// refresh rate; without vsync (benchmarks) frames are then not paced at all. Throws
+    /// Opens the window titled <paramref name="title"/>, at the size remembered in
+    /// <paramref name="dataFolder"/> (none: the default size, not remembered), fitted to the monitor.
+    /// <paramref name="fpsCap"/> of null paces frames by vsync, capped at the display's refresh rate;
+    /// without vsync (benchmarks) frames are then not paced at all. Throws
     /// <see cref="NoDisplayException"/> when there is no display to open it on.
     /// </summary>
-    public DesktopWindow(Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
+    public DesktopWindow(string title, string? dataFolder, Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
     {
         if (NoDisplayReason() is { } reason)
         {
             throw new NoDisplayException(reason);
         }
+        Title = title;
         VirtualSize = virtualSize;
-        settings = WindowSettings.Load();
+        settingsPath = dataFolder is null ? null : WindowSettings.FileIn(dataFolder);
+        settings = settingsPath is null ? new WindowSettings() : WindowSettings.Load(settingsPath);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         // Opened at the default size, then grown to the saved one once the monitor is known.
-        InitWindow(Math.Min(settings.Width, WindowSettings.DefaultWidth), Math.Min(settings.Height, WindowSettings.DefaultHeight), "Triform");
+        InitWindow(Math.Min(settings.Width, WindowSettings.DefaultWidth), Math.Min(settings.Height, WindowSettings.DefaultHeight), title);
         if (!IsWindowReady())
         {
             // Every later call would touch a window that is not there.
@@ -56,6 +61,9 @@ public sealed class DesktopWindow : IDisposable
         UpdateLetterbox();
     }
 
+    /// <summary>The app's name, as the host gave it: the window's title and the splash's.</summary>
+    public string Title { get; }
+
     public Vector2 VirtualSize { get; }
 
     public Letterbox Letterbox { get; private set; }
@@ -70,13 +78,25 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
     public GameFont LoadFont() => Font ??= GameFont.Load();
 
-    /// <summary>Starts a frame: F11 and resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
-    public void BeginFrame()
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Goes fullscreen or back to the window as <paramref name="wanted"/> says, F11 flipping it; returns the state now.</summary>
+    public bool SyncFullscreen(bool wanted)
     {
         if (IsKeyPressed(KeyboardKey.F11))
         {
+            wanted = !wanted;
+        }
+        if (wanted != IsFullscreen)
+        {
             ToggleFullscreenMode();
         }
+        return IsFullscreen;
+    }
+
+    /// <summary>Starts a frame: resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
+    public void BeginFrame()
+    {
         if (IsWindowResized() && !IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             settings.Width = GetScreenWidth();
@@ -128,8 +148,11 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         closed = true;
-        FitToMonitor();
-        settings.Save();
+        if (settingsPath is not null)
+        {
+            FitToMonitor();
+            settings.Save(settingsPath);
+        }
         Font?.Dispose();
         CloseWindow();
     }

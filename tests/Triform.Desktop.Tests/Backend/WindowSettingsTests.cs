@@ -7,15 +7,15 @@ public sealed class WindowSettingsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("triform-window-").FullName;
 
-    public WindowSettingsTests() => DataFolder.Path = folder;
+    private string FilePath => WindowSettings.FileIn(folder);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void TheSizeIsRememberedBetweenRuns()
     {
-        new WindowSettings { Width = 1600, Height = 900 }.Save();
-        var loaded = WindowSettings.Load();
+        new WindowSettings { Width = 1600, Height = 900 }.Save(FilePath);
+        var loaded = WindowSettings.Load(FilePath);
         Assert.Equal((1600, 900), (loaded.Width, loaded.Height));
     }
 
@@ -26,9 +26,9 @@ public sealed class WindowSettingsTests : IDisposable
     [InlineData("null")]
     public void ABrokenFileGivesTheDefaultSizeAndAWarning(string text)
     {
-        File.WriteAllText(WindowSettings.FilePath, text);
+        File.WriteAllText(FilePath, text);
         using var log = Log.Capture();
-        var loaded = WindowSettings.Load();
+        var loaded = WindowSettings.Load(FilePath);
         Assert.Equal((WindowSettings.DefaultWidth, WindowSettings.DefaultHeight), (loaded.Width, loaded.Height));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("ignored", StringComparison.Ordinal));
     }
@@ -48,20 +48,20 @@ public sealed class WindowSettingsTests : IDisposable
     [Fact]
     public async Task ANamedPipeOrAHugeFileIsIgnoredWithoutWaitingOrReadingIt()
     {
-        File.WriteAllBytes(WindowSettings.FilePath, new byte[100 * 1024 * 1024]);
+        File.WriteAllBytes(FilePath, new byte[100 * 1024 * 1024]);
         using var log = Log.Capture();
-        Assert.Equal(WindowSettings.DefaultWidth, WindowSettings.Load().Width);
+        Assert.Equal(WindowSettings.DefaultWidth, WindowSettings.Load(FilePath).Width);
         Assert.Contains(log.Entries, e => e.Message.Contains("more than", StringComparison.Ordinal));
         if (OperatingSystem.IsWindows())
         {
             return;
         }
-        File.Delete(WindowSettings.FilePath);
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", WindowSettings.FilePath))
+        File.Delete(FilePath);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath))
         {
             await mkfifo.WaitForExitAsync();
         }
-        var load = Task.Run(WindowSettings.Load);
+        var load = Task.Run(() => WindowSettings.Load(FilePath));
         Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
         Assert.Equal(WindowSettings.DefaultWidth, (await load).Width);
     }

@@ -19,7 +19,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
     [Fact]
     public void MutatedSavesLoadIntoUsableRecordsOrAreRefusedInOneLine()
     {
-        World.StartNew();
+        World.StartNew().Output = TextWriter.Null;
         var cases = int.TryParse(Environment.GetEnvironmentVariable("TRIFORM_SAVE_FUZZ_CASES"), CultureInfo.InvariantCulture, out var n) ? n : DefaultCases;
         var random = new Random(20261223);
         var seeds = SeedTexts();
@@ -27,36 +27,27 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         var slowest = TimeSpan.Zero;
         var mostAllocated = 0L;
         var clock = new Stopwatch();
-        var previousOutput = StandardOutput.Writer;
-        StandardOutput.Writer = TextWriter.Null;
-        try
+        for (var i = 0; i < cases; i++)
         {
-            for (var i = 0; i < cases; i++)
+            var bytes = Mutate(seeds[random.Next(seeds.Length)], random);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            var record = GameDataAsset.CreateInitial();
+            try
             {
-                var bytes = Mutate(seeds[random.Next(seeds.Length)], random);
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                clock.Restart();
-                var record = GameDataAsset.CreateInitial();
-                try
-                {
-                    record.OverwriteFromJson(SaveStream.Decode(new MemoryStream(bytes, writable: false)));
-                    Assert.All(new[] { record.Levels.Length, record.LevelsCompleteStatus.Length, record.LevelsProgress.Length }, l => Assert.True(l >= GameDataAsset.Chapters, $"case {i}: {l} entries"));
-                    Assert.True(SaveStream.Encode(record.ToJson()).Length <= SaveFiles.MaxFileBytes);
-                    loaded++;
-                }
-                catch (Exception e) when (SaveFiles.IsReadFailure(e))
-                {
-                    var line = SaveFiles.Describe(e);
-                    Assert.DoesNotContain('\n', line);
-                }
-                clock.Stop();
-                slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
-                mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - before);
+                record.OverwriteFromJson(SaveStream.Decode(new MemoryStream(bytes, writable: false)));
+                Assert.All(new[] { record.Levels.Length, record.LevelsCompleteStatus.Length, record.LevelsProgress.Length }, l => Assert.True(l >= GameDataAsset.Chapters, $"case {i}: {l} entries"));
+                Assert.True(SaveStream.Encode(record.ToJson()).Length <= SaveFiles.MaxFileBytes);
+                loaded++;
             }
-        }
-        finally
-        {
-            StandardOutput.Writer = previousOutput;
+            catch (Exception e) when (SaveFiles.IsReadFailure(e))
+            {
+                var line = SaveFiles.Describe(e);
+                Assert.DoesNotContain('\n', line);
+            }
+            clock.Stop();
+            slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
+            mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         output.WriteLine($"{cases} mutated saves: {loaded} loaded, {cases - loaded} refused; slowest {slowest.TotalMilliseconds:0.0} ms, most allocated {mostAllocated} B");
     }

@@ -28,6 +28,8 @@ public sealed class SpriteLibrary
         WorkshopRecipes.Register(book);
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
+        FrontendRecipes.Register(book);
+        AppIconRecipe.Register(book);
     }
 
     /// <summary>All sprite names in registration order.</summary>

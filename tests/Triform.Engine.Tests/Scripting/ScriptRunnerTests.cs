@@ -1,6 +1,5 @@
-using Triform.Engine;
 
-namespace Triform.Desktop.Tests.Scripting;
+namespace Triform.Engine.Tests.Scripting;
 
 public class ScriptRunnerTests
 {
@@ -12,6 +11,7 @@ public class ScriptRunnerTests
             expect-scene Fixture
             tap Go
             expect-log clicked
+            expect-no-log never written
             expect-active Go
             expect-inactive Hidden
             """);
@@ -24,6 +24,7 @@ public class ScriptRunnerTests
     [Theory]
     [InlineData("wait 0.1\nexpect-scene Other", 2, "saw scene 'Fixture'")]
     [InlineData("expect-log never written", 1, "no such log line")]
+    [InlineData("tap Go\nexpect-no-log clicked", 2, "such a log line has appeared")]
     [InlineData("expect-active Hidden", 1, "'Hidden' is inactive")]
     [InlineData("expect-active Nobody", 1, "no object named 'Nobody'")]
     [InlineData("expect-inactive Go", 1, "'Go' is active")]

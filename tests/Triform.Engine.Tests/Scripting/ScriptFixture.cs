@@ -1,7 +1,6 @@
 using System.Numerics;
-using Triform.Engine;
 
-namespace Triform.Desktop.Tests.Scripting;
+namespace Triform.Engine.Tests.Scripting;
 
 /// <summary>A small scene for scripts: a camera, a button named "Go" that logs "clicked", and a probe of the input each frame.</summary>
 internal sealed class ScriptFixture
@@ -57,11 +56,11 @@ internal sealed class InputProbe : Component
 
     public int FramesHeld(Key key) => Frames.Count(f => f.Contains($" {key}", StringComparison.Ordinal));
 
-    protected override void OnEveryFrame()
+    protected internal override void OnEveryFrame()
     {
-        var keys = string.Concat(Enum.GetValues<Key>().Where(Input.GetKey).Select(k => $" {k}"));
-        var at = Input.MousePosition;
-        var pointer = $"{(Input.GetMouseButton(0) ? "down" : "up")} {at.X:0.##},{at.Y:0.##}";
+        var keys = string.Concat(Enum.GetValues<Key>().Where(Engine.Input.GetKey).Select(k => $" {k}"));
+        var at = Engine.Input.MousePosition;
+        var pointer = $"{(Engine.Input.GetMouseButton(0) ? "down" : "up")} {at.X:0.##},{at.Y:0.##}";
         Frames.Add($"{pointer}{keys}");
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Triform.Engine;
 
-namespace Triform.Desktop.Tests.Scripting;
+namespace Triform.Engine.Tests.Scripting;
 
 public class ScriptFormatTests
 {
@@ -21,7 +20,7 @@ public class ScriptFormatTests
             pointer-down 1.5 2
             pointer-move 4 5 0.5
             pointer-up
-            drag Wheel Part 1 2 0.75
+            drag Front Wheel 1 2 0.75
             expect-scene Sandbox
             expect-log Honk! played
             expect-active Car
@@ -34,14 +33,14 @@ public class ScriptFormatTests
             [
                 "wait 1.5", "tap HonkButton", "tap-world 3 -2.25", "tap-screen 640 360", "press D", "release D",
                 "hold Right 2", "pointer-down Car Body", "pointer-down 1.5 2", "pointer-move 4 5 0.5", "pointer-up",
-                "drag Wheel Part 1 2 0.75", "expect-scene Sandbox", "expect-log Honk! played", "expect-active Car",
+                "drag Front Wheel 1 2 0.75", "expect-scene Sandbox", "expect-log Honk! played", "expect-active Car",
                 "expect-inactive Coin", "screenshot shots/end.png",
             ],
             commands.Select(c => c.ToString()));
         Assert.Equal(3, commands[1].Line);
         Assert.Equal(ScriptVerb.PointerDownAt, commands[8].Verb);
         Assert.Equal(new Vector2(1, 2), commands[11].Point);
-        Assert.Equal("Wheel Part", commands[11].Text);
+        Assert.Equal("Front Wheel", commands[11].Text);
     }
 
     [Theory]
