@@ -45,6 +45,7 @@ public sealed class DesktopWindow : IDisposable
             // Every later call would touch a window that is not there.
             throw new NoDisplayException("the window could not be opened (see the graphics warnings above)");
         }
+        MouseButtonQueue.Listen();
         FitToMonitor();
         if (settings.Width != GetScreenWidth() || settings.Height != GetScreenHeight())
         {

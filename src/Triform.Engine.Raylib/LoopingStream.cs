@@ -10,8 +10,11 @@ namespace Triform.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class LoopingStream : IDisposable
 {
-    /// <summary>Frames per half of the stream's double buffer: about 93 ms at 44.1 kHz, so a slow frame does not starve it.</summary>
-    private const int FramesPerBuffer = 4096;
+    /// <summary>
+    /// Frames per half of the stream's double buffer: about 0.37 s at 44.1 kHz, so even a frame held up
+    /// by a busy machine does not starve it. Starting, stopping and seeking are not delayed by it.
+    /// </summary>
+    private const int FramesPerBuffer = 16384;
 
     private readonly short[] pcm;
     private readonly int channels;
