@@ -2,7 +2,8 @@
 """Fails if a 16-bit WAV recording of a looping sound has a silent gap while the sound plays.
 
 Between the first and the last sample that is clearly heard, no stretch may stay near silence for
-longer than MAX_GAP_MS: a loop restarted a frame after it ended leaves gaps of 4 to 20 ms.
+longer than MAX_GAP_MS: a loop restarted a frame after it ended leaves a gap of a frame or more at
+every round. Record the loop on its own: other sounds would fill its gaps.
 """
 import struct
 import sys
