@@ -23,11 +23,14 @@ public sealed class SpriteLibrary
         HeroRecipes.Register(book);
         EnemyRecipes.Register(book);
         PickupRecipes.Register(book);
+        CombatRecipes.Register(book);
         UiRecipes.Register(book);
         IconRecipes.Register(book);
         WorkshopRecipes.Register(book);
+        PartRecipes.Register(book);
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
+        LevelRecipes.Register(book);
         FrontendRecipes.Register(book);
         AppIconRecipe.Register(book);
     }

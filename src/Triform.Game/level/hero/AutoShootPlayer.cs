@@ -118,6 +118,11 @@ public sealed class AutoShootPlayer : Component
         {
             return;
         }
+        // The shot lands (its damage is the health's business) and is gone.
+        if (other.GameObject.GetComponent<Projectile>() is { } projectile)
+        {
+            projectile.Strike(GameObject);
+        }
         RemoveShot(other.GameObject);
     }
 
