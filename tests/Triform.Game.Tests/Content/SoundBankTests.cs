@@ -12,7 +12,7 @@ public class SoundBankTests
     public void Every_slot_of_the_sound_service_and_every_extra_clip_has_a_recipe()
     {
         Assert.Equal(50, SoundNames.Slots.Distinct().Count());
-        Assert.All(SoundNames.Slots.Concat(SoundNames.Extras), n => Assert.True(Bank.Contains(n), n));
+        Assert.All(SoundNames.Slots.Concat(SoundNames.Extras).Concat(SoundNames.LevelMusic), n => Assert.True(Bank.Contains(n), n));
         Assert.Equal(Bank.Names.Count, Bank.Names.Distinct().Count());
     }
 

@@ -28,6 +28,7 @@ public sealed class SpriteLibrary
         WorkshopRecipes.Register(book);
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
+        Level1Recipes.Register(book);
     }
 
     /// <summary>All sprite names in registration order.</summary>
