@@ -141,6 +141,7 @@ public sealed class RaylibInput
         Key.Enter => Button(GamepadButton.RightFaceDown),
         Key.P => Button(GamepadButton.MiddleRight),
         Key.Escape => Button(GamepadButton.MiddleLeft),
+        Key.R => Button(GamepadButton.RightTrigger1),
         _ => false,
     };
 

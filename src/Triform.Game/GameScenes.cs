@@ -11,5 +11,6 @@ public static class GameScenes
     {
         GameDataAsset.Install();
         Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.Register(ProvingScene.Name, ProvingScene.Build);
     }
 }

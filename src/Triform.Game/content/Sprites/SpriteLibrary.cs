@@ -29,6 +29,7 @@ public sealed class SpriteLibrary
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
         Level1Recipes.Register(book);
+        LevelRecipes.Register(book);
     }
 
     /// <summary>All sprite names in registration order.</summary>
