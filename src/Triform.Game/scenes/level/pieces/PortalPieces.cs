@@ -12,8 +12,9 @@ public static class PortalPieces
     {
         var portal = new GameObject(name);
         // The armed scale doubles the inner size: about 4.5 units tall.
-        portal.Transform.Position = new Vector3(x, groundY + (1.02f * Triform.Game.Level.Portal.ArmedScale), 0f);
+        portal.Transform.Position = new Vector3(x, groundY + (1.02f * Level.Portal.ArmedScale), 0f);
         portal.AddComponent(new BoxCollider { Size = new Vector2(0.9f, 1.9f), IsTrigger = true });
+        portal.AddComponent<Level.Portal>();
         var swirl = new GameObject("PortalSwirl", portal.Transform);
         swirl.Transform.LocalPosition = new Vector3(0f, -0.9f, 0f);
         swirl.Transform.LocalRotation = 90f;
