@@ -12,5 +12,6 @@ public static class GameScenes
         GameDataAsset.Install();
         Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         Scenes.Register(ProvingScene.Name, ProvingScene.Build);
+        Scenes.Register(Level1Scene.Name, Level1Scene.Build);
     }
 }

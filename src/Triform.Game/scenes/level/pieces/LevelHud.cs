@@ -40,11 +40,11 @@ public static class LevelHud
 
     private static ProgressBar HealthBar(Transform canvas)
     {
-        var frame = Element(canvas, "HealthBar", TopLeft, new Vector2(258f, -40f), new Vector2(520f, 56f));
+        var frame = Element(canvas, "HealthBar", TopLeft, new Vector2(258f, -40f), new Vector2(380f, 56f));
         Picture(frame, SpriteNames.ProgressFrame);
-        var behind = Element(frame.Transform, "HealthLost", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(496f, 32f));
+        var behind = Element(frame.Transform, "HealthLost", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(356f, 32f));
         var lost = behind.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ProgressFill), Color = new Color(1f, 0.45f, 0.4f), RaycastTarget = false });
-        var front = Element(frame.Transform, "HealthFill", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(496f, 32f));
+        var front = Element(frame.Transform, "HealthFill", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(356f, 32f));
         var fill = Picture(front, SpriteNames.ProgressFill);
         var heart = Element(canvas, "HealthHeart", TopLeft, new Vector2(180f, -28f), new Vector2(92f, 84f));
         Picture(heart, SpriteNames.Heart);
