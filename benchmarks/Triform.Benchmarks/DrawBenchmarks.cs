@@ -174,7 +174,7 @@ public unsafe class DrawBenchmarks
 
     private void Open()
     {
-        window = new DesktopWindow(virtualSize, fullscreen: false, fpsCap: null, vsync: false);
+        window = new DesktopWindow("Benchmark", dataFolder: null, virtualSize, fullscreen: false, fpsCap: null, vsync: false);
         window.LoadFont();
         textures = new TextureCache();
         var pixels = new PixelImage(64, 64);

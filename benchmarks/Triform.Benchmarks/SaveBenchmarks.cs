@@ -16,8 +16,7 @@ public class SaveBenchmarks
     public void Setup()
     {
         folder = Directory.CreateTempSubdirectory("triform-bench-").FullName;
-        DataFolder.Path = folder;
-        _ = new HeadlessHost();
+        World.StartNew(dataFolder: folder);
         data = GameDataAsset.Data;
         data.LevelsProgress = [100f, 66.66f, 33.33f, 0f, 0f];
         saver = new GameObject("Saver").AddComponent(new PersistableSO { persisterName = "P", objectsToPersist = [data] });

@@ -7,7 +7,7 @@ internal static class HeadlessRun
 {
     public static int Run(RunPlan plan)
     {
-        var host = new HeadlessHost(plan.Seed);
+        var host = new HeadlessHost(plan.Seed, plan.DataFolder);
         var scene = plan.ResolveScene();
         if (scene is null)
         {

@@ -8,25 +8,23 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
+        string dataFolder;
         try
         {
-            if (options.DataDir is not null)
-            {
-                DataFolder.Path = options.DataDir;
-            }
-            _ = DataFolder.Path;
+            dataFolder = Path.GetFullPath(options.DataDir ?? AppIdentity.DefaultDataFolder());
+            Directory.CreateDirectory(dataFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"triform: cannot use the data folder {options.DataDir ?? "(default)"}: {e.Message}");
             return GameCommand.UsageError;
         }
-        using var log = LogFile.Open(options.LogFile ?? Path.Combine(DataFolder.Path, "triform.log"));
+        using var log = LogFile.Open(options.LogFile ?? Path.Combine(dataFolder, "triform.log"));
         // The content bake runs on worker threads; what kills one must still reach the log.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            return RunLogged(options);
+            return RunLogged(options, dataFolder);
         }
         catch (Exception e)
         {
@@ -36,7 +34,7 @@ internal static class Launcher
         }
     }
 
-    private static int RunLogged(LaunchOptions options)
+    private static int RunLogged(LaunchOptions options, string dataFolder)
     {
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.Script is not null)
@@ -59,8 +57,8 @@ internal static class Launcher
         // expect-log looks back to the start of the run, not only to the scene's second frame.
         using var scriptLog = script is null ? null : Log.Capture();
         var seed = options.Seed ?? Random.Shared.Next();
-        Log.Info($"Triform starting with --seed {seed}; data folder {DataFolder.Path}");
-        var run = new RunPlan(options, script, seed, scriptLog);
+        Log.Info($"{AppIdentity.Name} starting with --seed {seed}; data folder {dataFolder}");
+        var run = new RunPlan(options, script, seed, dataFolder, scriptLog);
         return options.Headless ? HeadlessRun.Run(run) : WindowRun.Run(run);
     }
 }

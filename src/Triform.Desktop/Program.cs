@@ -5,5 +5,5 @@ namespace Triform.Desktop;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        GameCommand.Invoke(GameCommand.Create(Launcher.Run, SaveCommand.Create(), StatsCommand.Create()), args, Console.Out, Console.Error);
+        GameCommand.Invoke(GameCommand.Create(Launcher.Run, SaveCommand.Create(), StatsCommand.Create(), IconCommand.Create()), args, Console.Out, Console.Error);
 }

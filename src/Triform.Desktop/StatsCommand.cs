@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Triform.Engine;
 using Triform.Game.Core;
 
 namespace Triform.Desktop;
@@ -16,7 +15,7 @@ internal static class StatsCommand
             var output = result.InvocationConfiguration.Output;
             try
             {
-                var folder = result.GetValue(dataDir) is { } dir ? Path.GetFullPath(dir) : DataFolder.Path;
+                var folder = result.GetValue(dataDir) is { } dir ? Path.GetFullPath(dir) : AppIdentity.DefaultDataFolder();
                 AnalyticsStats.ReadFolder(folder).Print(output);
                 return 0;
             }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Triform.Engine;
 using Triform.Engine.Raylib;
+using Triform.Game;
 
 namespace Triform.Desktop;
 
@@ -25,15 +26,17 @@ internal static class WindowRun
     {
         var recording = plan.Options.Record is not null;
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
-        using var loader = ContentLoader.Start(CacheFolder.Path);
-        using var window = new DesktopWindow(VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
+        using var loader = ContentLoader.Start(AppIdentity.CacheFolder());
+        using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         Log.Info($"Text font: {window.LoadFont().Name}");
+        // Drawn beside the first frames; the window takes it once it is ready.
+        var icon = Task.Run(GameContent.Icon);
 
         using var audio = new AudioOut();
         using var textures = new TextureCache();
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
-        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed);
+        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed, plan.DataFolder);
         var scene = plan.ResolveScene();
         if (scene is null)
         {
@@ -49,6 +52,7 @@ internal static class WindowRun
             worldRenderer.Draw(world);
             uiRenderer.Draw(world);
         };
+        App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
@@ -67,6 +71,7 @@ internal static class WindowRun
                 realClock.Sample();
                 fixedClock.Advance(HeadlessHost.DefaultDelta);
                 session?.BeforeFrame();
+                App.Fullscreen = window.SyncFullscreen(App.Fullscreen);
                 window.BeginFrame();
                 // The scene's first frame gets no device input, as in a headless run: a key already held
                 // then would otherwise reach the game before the recorder listens.
@@ -74,9 +79,14 @@ internal static class WindowRun
                 {
                     input.Poll(world.Input, window.Letterbox);
                 }
+                if (icon is { IsCompleted: true })
+                {
+                    Icons.SetWindowIcon(icon.Result);
+                    icon = null;
+                }
                 App.ReportFocus(window.IsFocused);
                 host.RunFrame();
-                audio.Update();
+                audio.Update(world, App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
                 {
                     vibrations = App.VibrationRequests;

@@ -15,6 +15,8 @@ public sealed class AudioOut : IDisposable
     private readonly List<AudioSource> gone = [];
     private long frame;
 
+    private float appliedVolume = 1f;
+
     public AudioOut()
     {
         // raylib's and the system sound library's complaints would only say again what our one line says.
@@ -36,15 +38,20 @@ public sealed class AudioOut : IDisposable
     /// <summary>Turns a clip into a sound ahead of time (behind the splash).</summary>
     public void Preload(AudioClip clip) => SoundOf(clip);
 
-    /// <summary>After each update: brings every voice in line with its source.</summary>
-    public void Update()
+    /// <summary>After each update: sets the overall volume and brings every voice in line with the world's sources.</summary>
+    public void Update(World world, float masterVolume = 1f)
     {
         if (!IsReady)
         {
             return;
         }
+        if (masterVolume != appliedVolume)
+        {
+            appliedVolume = masterVolume;
+            SetMasterVolume(masterVolume);
+        }
         frame++;
-        var live = AudioSource.Live;
+        var live = world.AudioSources;
         for (var i = 0; i < live.Count; i++)
         {
             Follow(live[i]);

@@ -11,16 +11,23 @@ namespace Triform.Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly WindowSettings settings;
+    private readonly string? settingsPath;
     private bool closed;
 
-    /// <summary>Opens the window. <paramref name="fpsCap"/> of null leaves pacing to vsync alone (benchmarks turn vsync off).</summary>
-    public DesktopWindow(Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
+    /// <summary>
+    /// Opens the window titled <paramref name="title"/>, at the size remembered in
+    /// <paramref name="dataFolder"/> (none: the default size, not remembered). <paramref name="fpsCap"/>
+    /// of null leaves pacing to vsync alone (benchmarks turn vsync off).
+    /// </summary>
+    public DesktopWindow(string title, string? dataFolder, Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
     {
+        Title = title;
         VirtualSize = virtualSize;
-        settings = WindowSettings.Load();
+        settingsPath = dataFolder is null ? null : WindowSettings.FileIn(dataFolder);
+        settings = settingsPath is null ? new WindowSettings() : WindowSettings.Load(settingsPath);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        InitWindow(settings.Width, settings.Height, "Triform");
+        InitWindow(settings.Width, settings.Height, title);
         // Escape is the game's back key, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
@@ -31,6 +38,9 @@ public sealed class DesktopWindow : IDisposable
         }
         UpdateLetterbox();
     }
+
+    /// <summary>The app's name, as the host gave it: the window's title and the splash's.</summary>
+    public string Title { get; }
 
     public Vector2 VirtualSize { get; }
 
@@ -46,13 +56,25 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
     public GameFont LoadFont() => Font ??= GameFont.Load();
 
-    /// <summary>Starts a frame: F11 and resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
-    public void BeginFrame()
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Goes fullscreen or back to the window as <paramref name="wanted"/> says, F11 flipping it; returns the state now.</summary>
+    public bool SyncFullscreen(bool wanted)
     {
         if (IsKeyPressed(KeyboardKey.F11))
         {
+            wanted = !wanted;
+        }
+        if (wanted != IsFullscreen)
+        {
             ToggleFullscreenMode();
         }
+        return IsFullscreen;
+    }
+
+    /// <summary>Starts a frame: resizes are handled, the window cleared and the virtual screen set up for drawing.</summary>
+    public void BeginFrame()
+    {
         if (IsWindowResized() && !IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             settings.Width = GetScreenWidth();
@@ -104,7 +126,10 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         closed = true;
-        settings.Save();
+        if (settingsPath is not null)
+        {
+            settings.Save(settingsPath);
+        }
         Font?.Dispose();
         CloseWindow();
     }

@@ -7,7 +7,8 @@ namespace Triform.Engine.Raylib;
 /// <summary>
 /// Writes the mouse, touches, keyboard and gamepad into the engine's input before each update.
 /// The mouse is the primary pointer; extra touches get ids from 1. Gamepad buttons stand for the
-/// keys the game reads: the sticks and d-pad for the arrows, the triggers for gas and brake.
+/// keys the game reads: the sticks and d-pad for the arrows, the triggers for gas and brake. The
+/// rebindable keys follow <see cref="InputBindings"/>, and every physical press is reported by name.
 /// </summary>
 public sealed class RaylibInput
 {
@@ -15,7 +16,10 @@ public sealed class RaylibInput
     private const float StickDeadZone = 0.4f;
     private const int MaxTouches = 10;
 
-    private static readonly (Key Key, KeyboardKey A, KeyboardKey B)[] keyboard =
+    private static readonly Dictionary<int, string> keyNames = Enum.GetValues<KeyboardKey>().Distinct().ToDictionary(k => (int)k, k => k.ToString());
+    private static readonly Dictionary<int, string> padNames = Enum.GetValues<GamepadButton>().Distinct().ToDictionary(b => (int)b, b => b.ToString());
+
+    private readonly (Key Key, KeyboardKey A, KeyboardKey B)[] keyboard =
     [
         (Key.Left, KeyboardKey.Left, KeyboardKey.Null),
         (Key.Right, KeyboardKey.Right, KeyboardKey.Null),
@@ -41,6 +45,8 @@ public sealed class RaylibInput
     ];
 
     private readonly bool[] written = new bool[Enum.GetValues<Key>().Length];
+    private readonly GamepadButton[] padButton = new GamepadButton[Enum.GetValues<Key>().Length];
+    private int bindingsVersion = -1;
     private readonly bool[] touchDown = new bool[MaxTouches];
     private bool mouseDown;
 
@@ -96,12 +102,17 @@ public sealed class RaylibInput
 
     private void PollKeys(InputState input)
     {
+        if (bindingsVersion != InputBindings.Version)
+        {
+            ApplyBindings();
+        }
+        ReportDevicePresses(input);
         var pad = IsGamepadAvailable(Gamepad);
         for (var i = 0; i < keyboard.Length; i++)
         {
             var (key, a, b) = keyboard[i];
-            var down = IsKeyDown(a) || (b != KeyboardKey.Null && IsKeyDown(b)) || (pad && PadHolds(key));
-            var tapped = IsKeyPressed(a) || (b != KeyboardKey.Null && IsKeyPressed(b));
+            var down = Holds(a) || Holds(b) || (pad && (PadHolds(key) || Button(padButton[(int)key])));
+            var tapped = Tapped(a) || Tapped(b);
             if (tapped && !down && !written[(int)key])
             {
                 Write(input, key, true);
@@ -110,6 +121,35 @@ public sealed class RaylibInput
             {
                 Write(input, key, down);
             }
+        }
+    }
+
+    /// <summary>Rereads the bound keys and buttons; a name the backend does not know leaves the key unbound.</summary>
+    private void ApplyBindings()
+    {
+        bindingsVersion = InputBindings.Version;
+        Array.Fill(padButton, GamepadButton.Unknown);
+        foreach (var key in InputBindings.Bindable)
+        {
+            var i = Array.FindIndex(keyboard, k => k.Key == key);
+            keyboard[i].A = Enum.TryParse<KeyboardKey>(InputBindings.KeyboardKey(key), out var bound) ? bound : KeyboardKey.Null;
+            padButton[(int)key] = Enum.TryParse<GamepadButton>(InputBindings.GamepadButton(key), out var button) ? button : GamepadButton.Unknown;
+        }
+    }
+
+    private static void ReportDevicePresses(InputState input)
+    {
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            if (keyNames.TryGetValue(code, out var name))
+            {
+                input.SetDevicePress(name, null);
+            }
+        }
+        var button = GetGamepadButtonPressed();
+        if (button != 0 && padNames.TryGetValue(button, out var padName))
+        {
+            input.SetDevicePress(null, padName);
         }
     }
 
@@ -129,23 +169,23 @@ public sealed class RaylibInput
         }
     }
 
+    /// <summary>The fixed ways in beside the bound button: the triggers for gas and brake, the left stick for the arrows.</summary>
     private static bool PadHolds(Key key) => key switch
     {
-        Key.Right => Button(GamepadButton.LeftFaceRight) || Button(GamepadButton.RightTrigger2) || Axis(GamepadAxis.LeftX) > StickDeadZone,
-        Key.Left => Button(GamepadButton.LeftFaceLeft) || Button(GamepadButton.LeftTrigger2) || Axis(GamepadAxis.LeftX) < -StickDeadZone,
-        Key.Up => Button(GamepadButton.LeftFaceUp) || Axis(GamepadAxis.LeftY) < -StickDeadZone,
-        Key.Down => Button(GamepadButton.LeftFaceDown) || Axis(GamepadAxis.LeftY) > StickDeadZone,
-        Key.Alpha1 => Button(GamepadButton.RightFaceLeft),
-        Key.Alpha2 => Button(GamepadButton.RightFaceUp),
-        Key.Alpha3 => Button(GamepadButton.RightFaceRight),
-        Key.Enter => Button(GamepadButton.RightFaceDown),
-        Key.P => Button(GamepadButton.MiddleRight),
-        Key.Escape => Button(GamepadButton.MiddleLeft),
+        Key.Right => Button(GamepadButton.RightTrigger2) || Axis(GamepadAxis.LeftX) > StickDeadZone,
+        Key.Left => Button(GamepadButton.LeftTrigger2) || Axis(GamepadAxis.LeftX) < -StickDeadZone,
+        Key.Up => Axis(GamepadAxis.LeftY) < -StickDeadZone,
+        Key.Down => Axis(GamepadAxis.LeftY) > StickDeadZone,
+        // Rights an upturned vehicle.
         Key.R => Button(GamepadButton.RightTrigger1),
         _ => false,
     };
 
-    private static bool Button(GamepadButton button) => IsGamepadButtonDown(Gamepad, button);
+    private static bool Holds(KeyboardKey key) => key != KeyboardKey.Null && IsKeyDown(key);
+
+    private static bool Tapped(KeyboardKey key) => key != KeyboardKey.Null && IsKeyPressed(key);
+
+    private static bool Button(GamepadButton button) => button != GamepadButton.Unknown && IsGamepadButtonDown(Gamepad, button);
 
     private static float Axis(GamepadAxis axis) => GetGamepadAxisMovement(Gamepad, axis);
 

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Triform.Engine.Raylib;
 
-/// <summary>The window's size between runs, kept in window.json in the data folder.</summary>
+/// <summary>The window's size between runs, kept in window.json in the data folder the host names.</summary>
 public sealed class WindowSettings
 {
     public const int DefaultWidth = 1280;
@@ -14,42 +14,43 @@ public sealed class WindowSettings
 
     public int Height { get; set; } = DefaultHeight;
 
-    public static string FilePath => Path.Combine(DataFolder.Path, "window.json");
+    /// <summary>The settings file in a data folder.</summary>
+    public static string FileIn(string dataFolder) => Path.Combine(dataFolder, "window.json");
 
-    /// <summary>The saved settings; defaults when the file is missing, unreadable or holds nonsense.</summary>
-    public static WindowSettings Load()
+    /// <summary>The settings saved at <paramref name="filePath"/>; defaults when the file is missing, unreadable or holds nonsense.</summary>
+    public static WindowSettings Load(string filePath)
     {
         try
         {
-            if (!File.Exists(FilePath))
+            if (!File.Exists(filePath))
             {
                 return new WindowSettings();
             }
-            var loaded = JsonSerializer.Deserialize(File.ReadAllText(FilePath), WindowSettingsJson.Default.WindowSettings);
+            var loaded = JsonSerializer.Deserialize(File.ReadAllText(filePath), WindowSettingsJson.Default.WindowSettings);
             if (loaded is null || loaded.Width < MinimumSide || loaded.Height < MinimumSide || loaded.Width > 16384 || loaded.Height > 16384)
             {
-                Log.Warning($"Window settings in {FilePath} ignored: size out of range.");
+                Log.Warning($"Window settings in {filePath} ignored: size out of range.");
                 return new WindowSettings();
             }
             return loaded;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Warning($"Window settings in {FilePath} ignored: {e.Message}");
+            Log.Warning($"Window settings in {filePath} ignored: {e.Message}");
             return new WindowSettings();
         }
     }
 
     /// <summary>Writes the settings; a read-only folder is logged and otherwise ignored.</summary>
-    public void Save()
+    public void Save(string filePath)
     {
         try
         {
-            File.WriteAllText(FilePath, JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
+            File.WriteAllText(filePath, JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Window settings not saved to {FilePath}: {e.Message}");
+            Log.Warning($"Window settings not saved to {filePath}: {e.Message}");
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         {
             DrawMasked(sprites[i], masks);
         }
-        DrawParticles();
+        DrawParticles(world);
     }
 
     /// <summary>A world point on the virtual screen (pixels, y down).</summary>
@@ -118,9 +118,9 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         }
     }
 
-    private void DrawParticles()
+    private void DrawParticles(World world)
     {
-        var systems = ParticleSystem.Live;
+        var systems = world.ParticleSystems;
         for (var s = 0; s < systems.Count; s++)
         {
             var particles = systems[s].Particles;

@@ -43,6 +43,9 @@ public static class GameContent
     /// <summary>The named clip; an unknown name throws.</summary>
     public static AudioClip Sound(string name) => soundBank.Get(name);
 
+    /// <summary>The game's icon, drawn afresh (its pixels are the caller's to keep).</summary>
+    public static PixelImage Icon() => SpriteLibrary.Bake(spriteLibrary.Recipe(Content.SpriteNames.AppIcon)).Pixels!;
+
     /// <summary>Makes everything on all cores; the callbacks hear of each piece as it is done, on worker threads.</summary>
     public static void BakeAll(Action<Sprite> spriteBaked, Action<AudioClip> soundBaked) =>
         Parallel.Invoke(

@@ -11,6 +11,15 @@ public static class GameScenes
     {
         GameDataAsset.Install();
         Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.Register(SceneNames.Splash, SplashScene.Build);
+        Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
+        Scenes.Register(SceneNames.Fueling, FuelingScene.Build);
+        Scenes.Register(SceneNames.CarAssembling, AssemblyScene.BuildCar);
+        Scenes.Register(SceneNames.BikeAssembling, AssemblyScene.BuildBike);
+        Scenes.Register(SceneNames.RobotAssembling, AssemblyScene.BuildRobot);
+        Scenes.Register(SceneNames.RobotDeAssembling, DisassemblyScene.Build);
+        Scenes.Register(SceneNames.CarRepairing, RepairScene.BuildCar);
+        Scenes.Register(SceneNames.BikeRepairing, RepairScene.BuildBike);
         Scenes.Register(ProvingScene.Name, ProvingScene.Build);
         Scenes.Register(Level1Scene.Name, Level1Scene.Build);
     }

@@ -9,9 +9,9 @@ public sealed class HeadlessRunTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData("expect-scene Sandbox\nhold D 1\ntap HonkButton\nwait 0.1\nexpect-log Honk!", 0, "")]
+    [InlineData("expect-scene Splash\nwait 2.2\nexpect-scene MainMenu\ntap PlayBtn\nexpect-active LevelSelectionPanel", 0, "")]
     [InlineData("expect-log Triform starting with --seed 5", 0, "")]
-    [InlineData("wait 0.5\n\nexpect-scene Level9", 1, "script.txt:3: expect-scene Level9: saw scene 'Sandbox'")]
+    [InlineData("wait 0.5\n\nexpect-scene Level9", 1, "script.txt:3: expect-scene Level9: saw scene 'Splash'")]
     [InlineData("wait 1\nhonk loudly", 2, "script.txt: line 2: unknown command 'honk'")]
     public void AScriptedRunExitsWithWhatItsExpectationsFound(string script, int code, string message)
     {

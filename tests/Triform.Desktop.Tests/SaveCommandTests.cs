@@ -23,7 +23,9 @@ public sealed class SaveCommandTests : IDisposable
         Assert.Equal(0, SaveCommand.Create().Parse(["show", good]).Invoke(config));
         Assert.Equal(1, SaveCommand.Create().Parse(["show", bad]).Invoke(config));
 
-        Assert.Equal("""{"Coins":12}""" + Environment.NewLine, output.ToString());
+        var record = GameDataAsset.CreateInitial();
+        record.Coins = 12;
+        Assert.Equal(record.ToJson() + Environment.NewLine, output.ToString());
         Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -20,7 +20,7 @@ and are comments to the game:
     #! window              also played in a real window by --window (under Xvfb in CI); its last
                            frame is kept as NAME.png in the output folder and must show a picture
 
-Usage: play.py [--window] [--out DIR] [--jobs N] [SCRIPT ...]   (default: every *.txt here)
+Usage: play.py [--window] [--out DIR] [--jobs N] [--exe FILE] [SCRIPT ...]   (default: every *.txt here)
 """
 
 import argparse
@@ -88,8 +88,11 @@ class Script:
                 raise SystemExit(f"{path}:{number}: unknown directive #! {word}")
 
 
+GAME = ["dotnet", str(GAME_DLL)]
+
+
 def game(*args, stdin=None, display=False):
-    command = ["dotnet", str(GAME_DLL), *args]
+    command = [*GAME, *args]
     if display:
         command = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", *command]
     return subprocess.run(command, input=stdin, capture_output=True, text=True, timeout=900)
@@ -152,8 +155,11 @@ def main():
     parser.add_argument("--window", action="store_true", help="play the scripts marked '#! window' in a window")
     parser.add_argument("--out", type=Path, default=None, help="folder for screenshots and data folders")
     parser.add_argument("--jobs", type=int, default=max(1, (os.cpu_count() or 2) // 2))
+    parser.add_argument("--exe", type=Path, default=None, help="play with this executable (a published build) instead of the built game")
     options = parser.parse_args()
-    if not GAME_DLL.exists():
+    if options.exe is not None:
+        GAME[:] = [str(options.exe.resolve())]
+    elif not GAME_DLL.exists():
         raise SystemExit(f"build the game first (dotnet build -c Release): {GAME_DLL} is missing")
     paths = options.scripts or sorted(HERE.glob("*.txt"))
     scripts = [Script(p.resolve()) for p in paths]

@@ -5,10 +5,10 @@ namespace Triform.Engine;
 /// (not clamped after a hitch, as the device kept playing),
 /// with or without an audio device, so whatever asks <see cref="IsPlaying"/> or <see cref="Time"/>
 /// gets the same answer headless and on the desktop; game pause (time scale 0) does not hold it.
-/// A backend that has a device walks <see cref="Live"/> each frame: when a source's
+/// A backend that has a device walks <see cref="World.AudioSources"/> each frame: when a source's
 /// <see cref="Generation"/> differs from the one it last saw, it restarts, seeks, pauses or stops
 /// its voice to match; volume, pitch and loop it can copy every frame. A source that leaves
-/// <see cref="Live"/> (disabled, hidden, destroyed) is silent.
+/// that list (disabled, hidden, destroyed) is silent.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -17,9 +17,6 @@ public sealed class AudioSource : Component
     private float pitch = 1f;
     private float time;
     private long resumedFrame = -1;
-
-    /// <summary>Every source that is enabled on an active object in the current world.</summary>
-    public static IReadOnlyList<AudioSource> Live => World.Current.AudioSources;
 
     /// <summary>The clip to play. Changing it stops playback.</summary>
     public AudioClip? Clip
@@ -135,20 +132,20 @@ public sealed class AudioSource : Component
         Generation++;
     }
 
-    /// <summary>Joins <see cref="Live"/>; plays if <see cref="PlayOnCreated"/> is set.</summary>
+    /// <summary>Joins <see cref="World.AudioSources"/>; plays if <see cref="PlayOnCreated"/> is set.</summary>
     protected internal override void OnActivated()
     {
-        GameObject.World.AudioSources.Add(this);
+        GameObject.World.AddAudioSource(this);
         if (PlayOnCreated)
         {
             Play();
         }
     }
 
-    /// <summary>Leaves <see cref="Live"/> and falls silent.</summary>
+    /// <summary>Leaves <see cref="World.AudioSources"/> and falls silent.</summary>
     protected internal override void OnDeactivated()
     {
-        GameObject.World.AudioSources.Remove(this);
+        GameObject.World.RemoveAudioSource(this);
         Stop();
     }
 

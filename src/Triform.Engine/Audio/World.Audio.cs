@@ -2,6 +2,12 @@ namespace Triform.Engine;
 
 public sealed partial class World
 {
-    /// <summary>Sources that are enabled on active objects, in activation order.</summary>
-    internal List<AudioSource> AudioSources { get; } = [];
+    private readonly List<AudioSource> audioSources = [];
+
+    /// <summary>Sources that are enabled on active objects, in activation order: what a backend plays.</summary>
+    public IReadOnlyList<AudioSource> AudioSources => audioSources;
+
+    internal void AddAudioSource(AudioSource source) => audioSources.Add(source);
+
+    internal void RemoveAudioSource(AudioSource source) => audioSources.Remove(source);
 }

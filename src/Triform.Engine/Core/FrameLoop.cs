@@ -18,7 +18,7 @@ public sealed partial class World
     /// <summary>Runs steps 1 to 7 of a frame that lasted <paramref name="realSeconds"/>.</summary>
     public void Update(float realSeconds)
     {
-        var unscaled = Math.Clamp(realSeconds, 0f, Time.MaxDelta);
+        var unscaled = Math.Clamp(realSeconds, 0f, Engine.Time.MaxDelta);
         Time.FrameCount++;
         Time.UnscaledDelta = unscaled;
         Time.RealDelta = Math.Max(realSeconds, 0f);
@@ -149,12 +149,12 @@ public sealed partial class World
     {
         var frameDelta = Time.Delta;
         physicsBacklog += frameDelta;
-        Time.Delta = Time.FixedStep;
-        while (physicsBacklog >= Time.FixedStep - DelayedCalls.Epsilon)
+        Time.Delta = Engine.Time.FixedStep;
+        while (physicsBacklog >= Engine.Time.FixedStep - DelayedCalls.Epsilon)
         {
-            physicsBacklog -= Time.FixedStep;
+            physicsBacklog -= Engine.Time.FixedStep;
             RunAll(Handlers.PhysicsStep);
-            Physics.Step(Time.FixedStep);
+            Physics.Step(Engine.Time.FixedStep);
             Routines.ResumePhysicsStep();
         }
         Time.Delta = frameDelta;

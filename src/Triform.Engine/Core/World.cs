@@ -2,11 +2,17 @@ namespace Triform.Engine;
 
 /// <summary>
 /// Everything one running game holds: its objects and components, scenes, scheduling, physics,
-/// pointer, tweens. A host creates one and makes it <see cref="Current"/>; the frame loop is in
-/// FrameLoop.cs.
+/// pointer, tweens, time, the random generator, its data folder and output, and the values the
+/// game keeps per run (<see cref="WorldLocal{T}"/>). A host creates one and makes it
+/// <see cref="Current"/>; the frame loop is in FrameLoop.cs. Nothing of a run lives outside it, so
+/// a new world is a new run and worlds on different threads (parallel tests) never meet.
 /// </summary>
 public sealed partial class World
 {
+    // Per flow of execution, not per process: each test runs its own world, and work started from
+    // a world's thread (Task.Run) still sees it.
+    private static readonly AsyncLocal<World?> current = new();
+
     private readonly List<GameObject> objects = [];
     private readonly List<GameObject> roots = [];
     private readonly List<Component> components = [];
@@ -15,8 +21,10 @@ public sealed partial class World
     private int deferDepth;
     private int deferredFrom;
 
-    public World()
+    private World(int seed, string? dataFolder)
     {
+        Random = new RandomSource(seed);
+        DataFolder = dataFolder is null ? null : System.IO.Path.GetFullPath(dataFolder);
         DelayedCalls = new DelayedCalls();
         Routines = new RoutineRunner();
         Scenes = new SceneManager(this);
@@ -26,7 +34,18 @@ public sealed partial class World
     }
 
     /// <summary>The world that new objects join and the static facades read.</summary>
-    public static World Current { get; private set; } = new();
+    public static World Current =>
+        current.Value ?? throw new InvalidOperationException("No world is running here: a host starts one with World.StartNew.");
+
+    internal FrameTime Time { get; } = new();
+
+    internal RandomSource Random { get; }
+
+    /// <summary>Where saves, settings and logs go, as the host gave it; null when it gave none.</summary>
+    public string? DataFolder { get; }
+
+    /// <summary>The game's standard output (save failures are reported there); tests and tools redirect it.</summary>
+    public TextWriter Output { get; set; } = Console.Out;
 
     internal DelayedCalls DelayedCalls { get; }
 
@@ -51,13 +70,12 @@ public sealed partial class World
     /// <summary>True while a scene builder runs: its components first-frame in this same frame.</summary>
     internal bool IsLoadingScene { get; set; }
 
-    /// <summary>Makes a fresh world current, with time and the random generator reset.</summary>
-    public static World StartNew(int seed = 12345)
+    /// <summary>Makes a fresh world current: time from zero, the random generator seeded, nothing of an earlier run.</summary>
+    public static World StartNew(int seed = 12345, string? dataFolder = null)
     {
-        Time.Reset();
-        GameRandom.Seed(seed);
-        Current = new World();
-        return Current;
+        var world = new World(seed, dataFolder);
+        current.Value = world;
+        return world;
     }
 
     internal void AddObject(GameObject gameObject)

@@ -11,12 +11,16 @@ public enum LogLevel
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
-/// The diagnostic log. Lines go to every sink that is listening; the app writes them to a file,
-/// tests capture them.
+/// The diagnostic log. Lines go to every sink that is listening in the flow of execution that
+/// writes them: a sink added by the app (its log file) or a test (a capture) hears its own run and
+/// the work that run starts (Task.Run), not a run beside it on another thread.
 /// </summary>
 public static class Log
 {
-    private static readonly List<Action<LogEntry>> sinks = [];
+    private static readonly AsyncLocal<Action<LogEntry>[]?> sinks = new();
+
+    // One line at a time, whatever the thread: a sink such as the log file is not thread-safe.
+    private static readonly Lock delivery = new();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -24,31 +28,30 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void AddSink(Action<LogEntry> sink)
-    {
-        lock (sinks)
-        {
-            sinks.Add(sink);
-        }
-    }
+    /// <summary>Adds a sink for the rest of this flow of execution (and the work it starts).</summary>
+    public static void AddSink(Action<LogEntry> sink) => sinks.Value = [.. sinks.Value ?? [], sink];
 
     public static void RemoveSink(Action<LogEntry> sink)
     {
-        lock (sinks)
+        if (sinks.Value is { } listening)
         {
-            sinks.Remove(sink);
+            sinks.Value = Array.FindAll(listening, s => s != sink);
         }
     }
 
-    /// <summary>Collects every line written until the capture is disposed.</summary>
+    /// <summary>Collects every line written in this flow until the capture is disposed.</summary>
     public static LogCapture Capture() => new();
 
     private static void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message);
-        lock (sinks)
+        if (sinks.Value is not { Length: > 0 } listening)
         {
-            foreach (var sink in sinks)
+            return;
+        }
+        var entry = new LogEntry(level, message);
+        lock (delivery)
+        {
+            foreach (var sink in listening)
             {
                 sink(entry);
             }

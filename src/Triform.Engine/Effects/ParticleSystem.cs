@@ -8,7 +8,7 @@ namespace Triform.Engine;
 /// (or cycle after cycle when <see cref="Looping"/>). Particles move in world space under
 /// gravity, fade from the start to the end colour and die after their lifetime. They run on game
 /// time, so pause freezes them. The backend draws <see cref="Particles"/> of every system in
-/// <see cref="Live"/>; the particle store is allocated once, when the system is created.
+/// <see cref="World.ParticleSystems"/>; the particle store is allocated once, when the system is created.
 /// </summary>
 public sealed class ParticleSystem : Component
 {
@@ -18,9 +18,6 @@ public sealed class ParticleSystem : Component
     private float emitDebt;
     private float duration = 1f;
     private uint randomState = 0x9E3779B9u;
-
-    /// <summary>Every system that is enabled on an active object in the current world.</summary>
-    public static IReadOnlyList<ParticleSystem> Live => World.Current.ParticleSystems;
 
     /// <summary>The most particles alive at once; emission beyond it is dropped. Read when created.</summary>
     public int MaxParticles { get; init; } = 100;
@@ -92,20 +89,20 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnCreated() => particles = new Particle[Math.Max(0, MaxParticles)];
 
-    /// <summary>Joins <see cref="Live"/>; plays if <see cref="PlayOnCreated"/> is set.</summary>
+    /// <summary>Joins <see cref="World.ParticleSystems"/>; plays if <see cref="PlayOnCreated"/> is set.</summary>
     protected internal override void OnActivated()
     {
-        GameObject.World.ParticleSystems.Add(this);
+        GameObject.World.AddParticleSystem(this);
         if (PlayOnCreated)
         {
             Play();
         }
     }
 
-    /// <summary>Leaves <see cref="Live"/>: a hidden effect stops and its particles vanish.</summary>
+    /// <summary>Leaves <see cref="World.ParticleSystems"/>: a hidden effect stops and its particles vanish.</summary>
     protected internal override void OnDeactivated()
     {
-        GameObject.World.ParticleSystems.Remove(this);
+        GameObject.World.RemoveParticleSystem(this);
         Stop();
         Clear();
     }

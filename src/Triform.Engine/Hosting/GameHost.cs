@@ -9,11 +9,12 @@ public sealed class GameHost
     private readonly IClock clock;
     private double lastSample;
 
-    public GameHost(IClock clock, int seed = 12345)
+    /// <summary>Starts a fresh world seeded with <paramref name="seed"/> that keeps its data in <paramref name="dataFolder"/>.</summary>
+    public GameHost(IClock clock, int seed = 12345, string? dataFolder = null)
     {
         this.clock = clock;
         lastSample = clock.Seconds;
-        World = World.StartNew(seed);
+        World = World.StartNew(seed, dataFolder);
     }
 
     public World World { get; }

@@ -6,9 +6,10 @@ public sealed class HeadlessHost
     /// <summary>The frame length used when none is given.</summary>
     public const float DefaultDelta = 1f / 60f;
 
-    public HeadlessHost(int seed = 12345)
+    /// <summary>Starts a fresh world; one with no data folder keeps its preferences in memory and has no saves.</summary>
+    public HeadlessHost(int seed = 12345, string? dataFolder = null)
     {
-        Host = new GameHost(Clock, seed);
+        Host = new GameHost(Clock, seed, dataFolder);
     }
 
     public ManualClock Clock { get; } = new();

@@ -40,6 +40,12 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => State.KeyWentUp(key);
 
+    /// <summary>The physical key pressed this frame by its <see cref="InputBindings"/> name, whichever it is; null if none.</summary>
+    public static string? PressedKeyName => State.PressedKeyName;
+
+    /// <summary>The gamepad button pressed this frame by its <see cref="InputBindings"/> name; null if none.</summary>
+    public static string? PressedPadButton => State.PressedPadButton;
+
     /// <summary>The device's back key went down this frame (Escape on a keyboard).</summary>
     public static bool BackKeyDown => State.KeyWentDown(Key.Escape);
 

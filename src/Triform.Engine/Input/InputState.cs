@@ -27,6 +27,8 @@ public sealed class InputState
     private readonly bool[] keyUp = new bool[KeyCount];
     private readonly HorizontalAxis axis = new();
     private long pressCounter;
+    private string? pendingKeyName;
+    private string? pendingPadButton;
 
     public int ScreenWidth { get; private set; } = 1920;
 
@@ -68,6 +70,22 @@ public sealed class InputState
         }
         keyLevel[i] = down;
     }
+
+    /// <summary>
+    /// Writes the physical key or gamepad button that was pressed, by its <see cref="InputBindings"/>
+    /// name, whether or not it stands for a game key: what a player rebinding a control presses.
+    /// </summary>
+    public void SetDevicePress(string? keyName, string? padButton)
+    {
+        pendingKeyName = keyName ?? pendingKeyName;
+        pendingPadButton = padButton ?? pendingPadButton;
+    }
+
+    /// <summary>The physical key pressed this frame, by name; null if none.</summary>
+    public string? PressedKeyName { get; private set; }
+
+    /// <summary>The gamepad button pressed this frame, by name; null if none.</summary>
+    public string? PressedPadButton { get; private set; }
 
     public void SetScreenSize(int width, int height)
     {
@@ -151,6 +169,10 @@ public sealed class InputState
             keyPressed[i] = false;
             keyReleased[i] = false;
         }
+        PressedKeyName = pendingKeyName;
+        PressedPadButton = pendingPadButton;
+        pendingKeyName = null;
+        pendingPadButton = null;
         var target = (KeyHeld(Key.Right) || KeyHeld(Key.D) ? 1f : 0f) - (KeyHeld(Key.Left) || KeyHeld(Key.A) ? 1f : 0f);
         axis.Advance(target, unscaledSeconds);
     }

@@ -12,7 +12,6 @@ namespace Triform.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
-    private static long nextSequence;
     private readonly List<Fixture> fixtures = [];
     private bool isTrigger;
     private Vector2 offset;
@@ -78,7 +77,7 @@ public abstract class Collider : Component
     public Rigidbody? AttachedRigidbody { get; private set; }
 
     /// <summary>Creation order: among colliders at the same depth a tap hits the later one.</summary>
-    internal long Sequence { get; } = ++nextSequence;
+    internal long Sequence { get; } = World.Current.Physics.NextColliderSequence();
 
     internal bool IsRegistered { get; set; }
 

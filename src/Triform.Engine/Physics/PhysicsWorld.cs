@@ -22,6 +22,10 @@ internal sealed class PhysicsWorld
     private readonly TriggerPairs triggers;
     private readonly RayCaster rays;
     private bool resolveAllOwners;
+    private long colliderSequence;
+
+    /// <summary>Numbers colliders in creation order: ties in taps and contact pairs go by it.</summary>
+    internal long NextColliderSequence() => ++colliderSequence;
 
     internal PhysicsWorld(World world)
     {

@@ -14,6 +14,20 @@ public static class App
         set => World.Current.App.KeepScreenAwake = value;
     }
 
+    /// <summary>Whether the game wants the whole screen; the backend follows it and writes it back when the player toggles it there.</summary>
+    public static bool Fullscreen
+    {
+        get => World.Current.App.Fullscreen;
+        set => World.Current.App.Fullscreen = value;
+    }
+
+    /// <summary>The volume of all sound together, 0 to 1; the backend applies it to its output.</summary>
+    public static float MasterVolume
+    {
+        get => World.Current.App.MasterVolume;
+        set => World.Current.App.MasterVolume = Math.Clamp(value, 0f, 1f);
+    }
+
     /// <summary>True once <see cref="Quit"/> was called; the backend ends the run after the frame.</summary>
     public static bool QuitRequested => World.Current.App.QuitRequested;
 

@@ -9,6 +9,12 @@ internal sealed class AppRequests
 
     internal int Vibrations { get; set; }
 
+    internal bool Fullscreen { get; set; }
+
+    internal float MasterVolume { get; set; } = 1f;
+
+    internal int BindingsVersion { get; set; }
+
     internal bool Ended { get; set; }
 
     internal event Action? Ending;

@@ -17,20 +17,23 @@ internal sealed class PreferenceStore
 
     private PreferenceStore(string? path) => this.path = path;
 
-    /// <summary>The store of the data folder's file; in memory only if the folder cannot be made.</summary>
-    internal static PreferenceStore Open()
+    /// <summary>The store of the data folder's file; in memory only if there is no usable folder.</summary>
+    internal static PreferenceStore Open(string? folder)
     {
-        string path;
+        if (folder is null)
+        {
+            return new PreferenceStore(null);
+        }
         try
         {
-            path = System.IO.Path.Combine(DataFolder.Path, FileName);
+            Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The data folder is not usable ({e.Message}); preferences are kept in memory only.");
             return new PreferenceStore(null);
         }
-        return Load(path);
+        return Load(System.IO.Path.Combine(folder, FileName));
     }
 
     internal static PreferenceStore Load(string path)

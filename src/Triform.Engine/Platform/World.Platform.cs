@@ -4,8 +4,8 @@ public sealed partial class World
 {
     private PreferenceStore? preferences;
 
-    /// <summary>Loaded from the data folder on first use, so a test can point the folder first.</summary>
-    internal PreferenceStore Preferences => preferences ??= PreferenceStore.Open();
+    /// <summary>Loaded from the data folder on first use.</summary>
+    internal PreferenceStore Preferences => preferences ??= PreferenceStore.Open(DataFolder);
 
     internal Dictionary<string, object> Resources { get; } = new(StringComparer.Ordinal);
 

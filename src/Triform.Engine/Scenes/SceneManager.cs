@@ -11,6 +11,8 @@ internal sealed class SceneManager(World world)
 
     internal string ActiveName { get; private set; } = "";
 
+    internal string PreviousName { get; private set; } = "";
+
     internal IEnumerable<string> Names => builders.Keys;
 
     internal event Action<string>? Loaded;
@@ -47,6 +49,7 @@ internal sealed class SceneManager(World world)
         }
         pendingLoad = null;
         TearDown();
+        PreviousName = ActiveName;
         world.IsLoadingScene = true;
         world.BeginDeferral();
         try
@@ -63,6 +66,7 @@ internal sealed class SceneManager(World world)
             world.EndDeferral();
             world.IsLoadingScene = false;
         }
+        Log.Info($"Scene '{name}' loaded.");
         RaiseLoaded(name);
     }
 

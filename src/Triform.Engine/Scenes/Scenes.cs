@@ -13,6 +13,9 @@ public static class Scenes
     /// <summary>The name of the scene built last; empty before the first load.</summary>
     public static string ActiveName => World.Current.Scenes.ActiveName;
 
+    /// <summary>The scene that was active before the current one; empty for the first.</summary>
+    public static string PreviousName => World.Current.Scenes.PreviousName;
+
     public static IEnumerable<string> Names => World.Current.Scenes.Names;
 
     /// <summary>Registers the code that lays out the named scene.</summary>

@@ -19,6 +19,7 @@ public enum ScriptVerb
     Drag,
     ExpectScene,
     ExpectLog,
+    ExpectNoLog,
     ExpectActive,
     ExpectInactive,
     Screenshot,

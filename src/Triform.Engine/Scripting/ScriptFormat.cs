@@ -27,6 +27,7 @@ public static class ScriptFormat
         ["drag"] = ScriptVerb.Drag,
         ["expect-scene"] = ScriptVerb.ExpectScene,
         ["expect-log"] = ScriptVerb.ExpectLog,
+        ["expect-no-log"] = ScriptVerb.ExpectNoLog,
         ["expect-active"] = ScriptVerb.ExpectActive,
         ["expect-inactive"] = ScriptVerb.ExpectInactive,
         ["screenshot"] = ScriptVerb.Screenshot,
@@ -64,6 +65,7 @@ public static class ScriptFormat
         ScriptVerb.Drag => $"drag {c.Text} {P(c.Point)} {N(c.Seconds)}",
         ScriptVerb.ExpectScene => $"expect-scene {c.Text}",
         ScriptVerb.ExpectLog => $"expect-log {c.Text}",
+        ScriptVerb.ExpectNoLog => $"expect-no-log {c.Text}",
         ScriptVerb.ExpectActive => $"expect-active {c.Text}",
         ScriptVerb.ExpectInactive => $"expect-inactive {c.Text}",
         ScriptVerb.Screenshot => $"screenshot {c.Text}",
@@ -100,7 +102,7 @@ public static class ScriptFormat
             ScriptVerb.Drag => args.Length < 4
                 ? throw new ScriptSyntaxException(number, "drag needs NAME X Y SECONDS")
                 : new(number, verb, string.Join(' ', args[..^3].ToArray()), reader.Point(args[^3..], 0, 3), reader.Seconds(args[^3..], 2, 3)),
-            _ => new(number, verb, reader.Rest(rest, verb is ScriptVerb.Screenshot ? "FILE" : verb is ScriptVerb.ExpectLog ? "TEXT" : "NAME")),
+            _ => new(number, verb, reader.Rest(rest, verb is ScriptVerb.Screenshot ? "FILE" : verb is ScriptVerb.ExpectLog or ScriptVerb.ExpectNoLog ? "TEXT" : "NAME")),
         };
     }
 

@@ -226,6 +226,9 @@ public sealed class ScriptRunner : IDisposable
                 var entries = log.Entries;
                 Fail(c, $"no such log line among {entries.Count}" + (entries.Count == 0 ? "" : $"; the last was '{entries[^1].Message}'"));
                 break;
+            case ScriptVerb.ExpectNoLog when log.Contains(c.Text):
+                Fail(c, "such a log line has appeared");
+                break;
             case ScriptVerb.ExpectActive when !ScriptTargets.IsActive(c.Text):
                 Fail(c, ScriptTargets.Exists(c.Text) ? $"'{c.Text}' is inactive" : $"no object named '{c.Text}'");
                 break;

@@ -2,7 +2,8 @@ namespace Triform.Engine;
 
 /// <summary>
 /// A bar that shows a value between <see cref="MinValue"/> and <see cref="MaxValue"/>. Values outside
-/// the range are clamped; the fill rectangle's right anchor follows the value.
+/// the range are clamped; the fill rectangle's right anchor follows the value. While interactable,
+/// a press or drag on it sets the value from the pointer's place along its rectangle.
 /// </summary>
 public sealed class Slider : Selectable
 {
@@ -40,6 +41,23 @@ public sealed class Slider : Selectable
 
     /// <summary>Raised with the new value when it changes.</summary>
     public event Action<float>? ValueChanged;
+
+    protected internal override void OnTapped() => FollowPointer();
+
+    protected internal override void OnDragged() => FollowPointer();
+
+    private void FollowPointer()
+    {
+        if (!Interactable)
+        {
+            return;
+        }
+        var rect = RectTransform.Of(GameObject).ScreenRect;
+        if (rect.Width > 0f)
+        {
+            NormalizedValue = Math.Clamp((Input.MousePosition.X - rect.X) / rect.Width, 0f, 1f);
+        }
+    }
 
     private void UpdateFill()
     {

@@ -9,8 +9,10 @@ namespace Triform.Platformer;
 /// </summary>
 public sealed class LevelManager : Component
 {
+    private static readonly WorldLocal<LevelManager?> instance = new();
+
     /// <summary>The scene's level manager, the newest created.</summary>
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance => instance.Value;
 
     public Bounds LevelBounds { get; set; } = new(Vector3.Zero, new Vector3(1000f, 1000f, 0f));
 
@@ -19,5 +21,5 @@ public sealed class LevelManager : Component
     /// <summary>Whether a point is inside the current level's box; true when there is no level manager.</summary>
     public static bool InsideLevel(Vector3 point) => Instance is not { IsActiveAndEnabled: true } level || level.LevelBounds.Contains2D(point);
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 }

@@ -79,16 +79,22 @@ public sealed class Projectile : Component
         }
     }
 
-    protected override void OnTriggerBegin(Collider other)
+    /// <summary>
+    /// The shot meets <paramref name="target"/>: it hurts it if its tag is one of <see cref="HitTags"/>
+    /// and stops there, or just stops at one of <see cref="StopTags"/>. A target that wants a shot gone
+    /// on contact calls this itself, since contact handlers of a shot put away are not called.
+    /// </summary>
+    public void Strike(GameObject target)
     {
-        if (!GameObject.ActiveSelf || IsOwnedBy(other.Transform))
+        // A shot put away earlier in this step (by a shield, or by a first target) hurts nothing more.
+        if (!GameObject.ActiveSelf)
         {
             return;
         }
-        var tag = other.Tag;
+        var tag = target.Tag;
         if (Array.IndexOf(HitTags, tag) >= 0)
         {
-            other.GameObject.GetComponentInParent<Health>()?.Damage(Damage);
+            target.GetComponentInParent<Health>()?.Damage(Damage);
         }
         else if (Array.IndexOf(StopTags, tag) < 0)
         {
@@ -100,6 +106,14 @@ public sealed class Projectile : Component
             ImpactEffect.Play();
         }
         Release();
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (!IsOwnedBy(other.Transform))
+        {
+            Strike(other.GameObject);
+        }
     }
 
     private bool IsOwnedBy(Transform other)

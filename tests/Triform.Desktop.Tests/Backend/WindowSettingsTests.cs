@@ -7,15 +7,15 @@ public sealed class WindowSettingsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("triform-window-").FullName;
 
-    public WindowSettingsTests() => DataFolder.Path = folder;
+    private string FilePath => WindowSettings.FileIn(folder);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void TheSizeIsRememberedBetweenRuns()
     {
-        new WindowSettings { Width = 1600, Height = 900 }.Save();
-        var loaded = WindowSettings.Load();
+        new WindowSettings { Width = 1600, Height = 900 }.Save(FilePath);
+        var loaded = WindowSettings.Load(FilePath);
         Assert.Equal((1600, 900), (loaded.Width, loaded.Height));
     }
 
@@ -26,9 +26,9 @@ public sealed class WindowSettingsTests : IDisposable
     [InlineData("null")]
     public void ABrokenFileGivesTheDefaultSizeAndAWarning(string text)
     {
-        File.WriteAllText(WindowSettings.FilePath, text);
+        File.WriteAllText(FilePath, text);
         using var log = Log.Capture();
-        var loaded = WindowSettings.Load();
+        var loaded = WindowSettings.Load(FilePath);
         Assert.Equal((WindowSettings.DefaultWidth, WindowSettings.DefaultHeight), (loaded.Width, loaded.Height));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("ignored", StringComparison.Ordinal));
     }

@@ -83,11 +83,11 @@ public class AudioSourceTests
         host.Step(5, 0.1f);
         source.Play();
         Assert.Equal(0f, source.Time);
-        Assert.Contains(source, AudioSource.Live);
+        Assert.Contains(source, host.World.AudioSources);
 
         source.GameObject.SetActive(false);
         Assert.False(source.IsPlaying);
-        Assert.DoesNotContain(source, AudioSource.Live);
+        Assert.DoesNotContain(source, host.World.AudioSources);
         source.Play();
         Assert.False(source.IsPlaying);
     }

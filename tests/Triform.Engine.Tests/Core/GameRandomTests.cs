@@ -5,7 +5,7 @@ public class GameRandomTests
     [Fact]
     public void WholeNumberDrawsCoverTheRangeButNeverTheUpperBound()
     {
-        GameRandom.Seed(7);
+        World.StartNew(seed: 7);
         var seen = new HashSet<int>();
         for (var i = 0; i < 2000; i++)
         {
@@ -22,7 +22,7 @@ public class GameRandomTests
     [Fact]
     public void FractionalDrawsStayInsideBothEndsAndSpanTheRange()
     {
-        GameRandom.Seed(7);
+        World.StartNew(seed: 7);
         var (lowest, highest) = (float.MaxValue, float.MinValue);
         for (var i = 0; i < 5000; i++)
         {
@@ -38,13 +38,15 @@ public class GameRandomTests
     }
 
     [Fact]
-    public void TheSameSeedReplaysTheSameDraws()
+    public void AWorldStartedWithTheSameSeedReplaysTheSameDraws()
     {
-        GameRandom.Seed(42);
-        var first = Enumerable.Range(0, 8).Select(_ => GameRandom.Range(0, 1000)).ToArray();
-        GameRandom.Seed(42);
-        var again = Enumerable.Range(0, 8).Select(_ => GameRandom.Range(0, 1000)).ToArray();
+        static int[] Draws(int seed)
+        {
+            World.StartNew(seed);
+            return [.. Enumerable.Range(0, 8).Select(_ => GameRandom.Range(0, 1000))];
+        }
 
-        Assert.Equal(first, again);
+        Assert.Equal(Draws(42), Draws(42));
+        Assert.NotEqual(Draws(42), Draws(43));
     }
 }

@@ -21,7 +21,7 @@ public class TransformTests
     [Fact]
     public void WorldAndLocalPositionGoThroughTheParentsRotationAndScale()
     {
-        new HeadlessHost();
+        World.StartNew();
         var child = new GameObject("Child", TurnedAndScaledParent()).Transform;
 
         child.LocalPosition = new Vector3(1, 0, 0);
@@ -37,7 +37,7 @@ public class TransformTests
     [InlineData(false)]
     public void SetParentKeepsTheWorldPlaceOnlyWhenAsked(bool worldPositionStays)
     {
-        new HeadlessHost();
+        World.StartNew();
         var parent = TurnedAndScaledParent();
         var child = new GameObject("Child").Transform;
         child.LocalPosition = new Vector3(12, 5, 0);
@@ -65,7 +65,7 @@ public class TransformTests
     [Fact]
     public void UpAndRightFollowTheWorldRotation()
     {
-        new HeadlessHost();
+        World.StartNew();
         var child = new GameObject("Child", TurnedAndScaledParent()).Transform;
         child.LocalRotation = -45f;
 
@@ -78,7 +78,7 @@ public class TransformTests
     [Fact]
     public void AnObjectCannotBecomeAChildOfItsOwnChild()
     {
-        new HeadlessHost();
+        World.StartNew();
         var parent = new GameObject("Parent").Transform;
         var child = new GameObject("Child", parent).Transform;
 

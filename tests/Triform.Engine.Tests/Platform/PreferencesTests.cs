@@ -4,11 +4,7 @@ public sealed class PreferencesTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("triform-prefs-").FullName;
 
-    public PreferencesTests()
-    {
-        DataFolder.Path = folder;
-        World.StartNew();
-    }
+    public PreferencesTests() => World.StartNew(dataFolder: folder);
 
     private string FilePath => Path.Combine(folder, "preferences.json");
 
@@ -26,7 +22,7 @@ public sealed class PreferencesTests : IDisposable
         Preferences.Save();
         Assert.False(File.Exists(FilePath + ".tmp"));
 
-        World.StartNew();
+        World.StartNew(dataFolder: folder);
         Assert.Equal(1, Preferences.GetInt("RemoveAdsOnly"));
         Assert.Equal(0.25f, Preferences.GetFloat("volume"));
         Assert.True(float.IsNaN(Preferences.GetFloat("odd")));
@@ -52,7 +48,7 @@ public sealed class PreferencesTests : IDisposable
 
         Preferences.SetInt("a", 2);
         Preferences.Save();
-        World.StartNew();
+        World.StartNew(dataFolder: folder);
         Assert.Equal(2, Preferences.GetInt("a"));
     }
 

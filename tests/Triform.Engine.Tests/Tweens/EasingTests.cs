@@ -28,20 +28,19 @@ public class EasingTests
     [Fact]
     public void SteppingByAThenBEqualsSteppingByTheirSum()
     {
-        World.StartNew();
-        // One thread: the samples create objects in the one process-wide world.
         Gen.Select(Gen.Double[0, 1.5], Gen.Double[0, 1.5], Gen.Enum<Ease>(), Gen.Enum<LoopType>()).Sample(
             (a, b, ease, loopType) =>
             {
                 var (split, splitLoops) = Run(ease, loopType, a, b);
                 var (whole, wholeLoops) = Run(ease, loopType, a + b);
                 return Math.Abs(split - whole) < 1e-4 && splitLoops == wholeLoops;
-            },
-            threads: 1);
+            });
     }
 
     private static (float Value, int Loops) Run(Ease ease, LoopType loopType, params double[] steps)
     {
+        // Each run its own world: samples run on several threads at once.
+        World.StartNew();
         var transform = new GameObject().Transform;
         var loops = 0;
         var tween = transform.LocalMoveX(2f, 0.3f).SetEase(ease).SetDelay(0.1f).SetLoops(3, loopType).OnLoopComplete(() => loops++);

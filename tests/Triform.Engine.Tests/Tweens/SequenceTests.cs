@@ -100,7 +100,7 @@ public class SequenceTests
     [Fact]
     public void OnlyFreshFiniteTweensCanBePlaced()
     {
-        new HeadlessHost();
+        World.StartNew();
         var transform = new GameObject().Transform;
         var placed = transform.LocalMoveX(1f, 1f);
         var sequence = Tween.Sequence().Append(placed);

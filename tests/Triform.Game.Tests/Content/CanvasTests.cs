@@ -14,7 +14,7 @@ public class CanvasTests
     [InlineData(11, 11, 0.065)]
     [InlineData(3, 5, 0.0)]
     [InlineData(0, 0, 0.0)]
-    public void Circle_edge_pixels_are_covered_by_their_area(int x, int y, double area)
+    public void CircleEdgePixelsAreCoveredByTheirArea(int x, int y, double area)
     {
         var canvas = new PixelCanvas(16, 16);
         canvas.Fill(new Circle(8, 8, 4.5f), Color.White);
@@ -29,7 +29,7 @@ public class CanvasTests
     [InlineData(9, 9, 0.0)]
     [InlineData(1, 5, 0.0)]
     [InlineData(2, 5, 1.0)]
-    public void Polygon_edge_pixels_are_covered_by_their_area(int x, int y, double area)
+    public void PolygonEdgePixelsAreCoveredByTheirArea(int x, int y, double area)
     {
         var canvas = new PixelCanvas(16, 16);
         canvas.Fill(Polygon.Of(2, 2, 14, 2, 2, 14), Color.White);
@@ -37,7 +37,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Large_shapes_fill_their_inside_and_leave_their_outside()
+    public void LargeShapesFillTheirInsideAndLeaveTheirOutside()
     {
         // Big enough that whole tiles are filled or skipped without sampling every pixel.
         var canvas = new PixelCanvas(200, 200);
@@ -49,7 +49,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Translucent_paint_blends_over_what_is_there()
+    public void TranslucentPaintBlendsOverWhatIsThere()
     {
         var canvas = new PixelCanvas(4, 4);
         canvas.Blend(0, 0, Color.Blue, 1);
@@ -66,7 +66,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Gradients_run_from_first_to_last_colour()
+    public void GradientsRunFromFirstToLastColour()
     {
         var canvas = new PixelCanvas(100, 10);
         canvas.Flood(new LinearGradient(Vector2.Zero, new Vector2(100, 0), Color.Black, Color.White));

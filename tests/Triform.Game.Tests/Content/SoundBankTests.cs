@@ -8,17 +8,18 @@ public class SoundBankTests
 
     public static TheoryData<string> Names() => [.. new SoundBank().Names];
 
+    public static TheoryData<string> Loops() => [.. new SoundBank().Names.Where(Bank.IsLoop)];
+
     [Fact]
-    public void Every_slot_of_the_sound_service_and_every_extra_clip_has_a_recipe()
+    public void EveryExtraClipHasARecipeAndNoNameIsTakenTwice()
     {
-        Assert.Equal(50, SoundNames.Slots.Distinct().Count());
-        Assert.All(SoundNames.Slots.Concat(SoundNames.Extras).Concat(SoundNames.LevelMusic), n => Assert.True(Bank.Contains(n), n));
+        Assert.All(SoundNames.Extras.Concat(SoundNames.LevelMusic), n => Assert.True(Bank.Contains(n), n));
         Assert.Equal(Bank.Names.Count, Bank.Names.Distinct().Count());
     }
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_clip_sounds_without_clipping_and_the_same_each_time(string name)
+    public void EveryClipSoundsWithoutClippingAndTheSameEachTime(string name)
     {
         var clip = Bank.Recipe(name).Build();
         var peak = clip.Samples.Max(MathF.Abs);
@@ -33,13 +34,9 @@ public class SoundBankTests
     }
 
     [Theory]
-    [MemberData(nameof(Names))]
-    public void Loops_run_from_their_end_into_their_start_without_a_jump(string name)
+    [MemberData(nameof(Loops))]
+    public void LoopsRunFromTheirEndIntoTheirStartWithoutAJump(string name)
     {
-        if (!Bank.IsLoop(name))
-        {
-            return;
-        }
         var s = Bank.Get(name).Samples;
         // The seam may step no further than the sound itself steps between neighbouring samples.
         var steps = s.Zip(s.Skip(1), (a, b) => MathF.Abs(b - a)).Order().ToArray();

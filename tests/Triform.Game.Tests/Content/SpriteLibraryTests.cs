@@ -10,7 +10,7 @@ public class SpriteLibraryTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_recipe_draws_a_picture_of_its_size_the_same_way_each_time(string name)
+    public void EveryRecipeDrawsAPictureOfItsSizeTheSameWayEachTime(string name)
     {
         var recipe = Library.Recipe(name);
         var sprite = SpriteLibrary.Bake(recipe);
@@ -24,7 +24,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void Library_hands_out_one_sprite_per_name_and_the_splash_set_first()
+    public void LibraryHandsOutOneSpritePerNameAndTheSplashSetFirst()
     {
         var library = new SpriteLibrary();
         Assert.Equal(library.Names.Count, library.Names.Distinct().Count());
@@ -35,7 +35,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void Unknown_sprite_name_is_reported_by_name()
+    public void UnknownSpriteNameIsReportedByName()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => Library.Get("NoSuchSprite"));
         Assert.Contains("NoSuchSprite", error.Message);

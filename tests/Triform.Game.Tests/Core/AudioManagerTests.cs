@@ -1,9 +1,10 @@
-using Triform.Game.Core;
 using Triform.Engine;
+using Triform.Game.Content;
+using Triform.Game.Core;
 
 namespace Triform.Game.Tests.Core;
 
-public sealed class AudioManagerTests : IDisposable
+public sealed class AudioManagerTests
 {
     private static readonly AudioClip Hit = new("Hit", new float[44100]);
     private static readonly AudioClip Typing = new("Text", new float[4410]);
@@ -26,12 +27,6 @@ public sealed class AudioManagerTests : IDisposable
     private static AudioManager Service => AudioManager.instance!;
 
     private int Children => Service.Transform.ChildCount;
-
-    public void Dispose()
-    {
-        AudioManager.isSoundOn = true;
-        AudioManager.isMusicOn = true;
-    }
 
     [Fact]
     public void PlaySingleSfxRestartsTheClipOnItsOneSource()
@@ -159,13 +154,14 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheCatalogueHasItsFiftySlotsInOrder()
+    public void EveryClipSlotIsASoundOfTheBankUnderTheSameName()
     {
-        var slots = typeof(AudioManager).GetFields().Where(f => f.FieldType == typeof(AudioClip)).Select(f => f.Name).ToArray();
-        Assert.Equal(50, slots.Length);
-        Assert.Equal(["GamePlay", "SwitchToRobot1", "SwitchToRobot2", "SwitchToRobot3", "Portal"], slots[..5]);
-        Assert.Equal(["enemydead", "Key", "help"], slots[22..25]);
-        Assert.Equal(["starSound", "Text", "PanelWhip"], slots[^3..]);
+        // A slot renamed on either side, or a clip missing from the bank, would otherwise go silent.
+        var slots = typeof(AudioManager).GetFields().Where(f => f.FieldType == typeof(AudioClip)).Select(f => f.Name);
+        Assert.Equal(SoundNames.Slots, slots);
+        Assert.Equal(50, SoundNames.Slots.Distinct().Count());
+        var bank = new SoundBank();
+        Assert.All(SoundNames.Slots, name => Assert.True(bank.Contains(name), $"no sound for the slot {name}"));
     }
 
     private void AddService() => created.Add(new GameObject("Audio").AddComponent<AudioManager>());

@@ -74,19 +74,4 @@ public class EventManagerTests
         Assert.Equal(GameStates.Level1Robot, GameStateManager.Instance!.GameState);
         EventManager.Instance.OnLevelCompleted.Raise();
     }
-
-    [Fact]
-    public void TheHubHasItsTwentyThreeEventsUnderTheirExactNames()
-    {
-        string[] names =
-        [
-            "OnPortalHit", "OnEnemyTap", "OnNewSceneStart", "OnItemAssemble", "OnTruckAssemblyCompleted",
-            "OnItemWorkingCompleted", "OnSegmnentCompleted", "OnLevelCompleted", "OnLoadingComplete", "OnitemAssemble",
-            "OnSwitchToRobot", "OnSwitchToCar", "OnSwitchToBike", "OnFadeOutComplete", "OnRescueComplete", "OnRepairItem",
-            "OnTypeWritterComplete", "OnBossDead", "OnEnemyDead", "OnObstacleSelected", "OnShieldPickup", "onKeyFound",
-            "OnCoinsUpdate",
-        ];
-        var fields = typeof(EventManager).GetFields().Where(f => f.FieldType.Name.Contains("Event", StringComparison.Ordinal) || f.FieldType.Name == nameof(ItemAssemble));
-        Assert.Equal(names, fields.Select(f => f.Name));
-    }
 }

@@ -3,16 +3,9 @@ using Triform.Engine;
 
 namespace Triform.Game.Tests.Core;
 
-public sealed class FacadeTests : IDisposable
+public sealed class FacadeTests
 {
-    private readonly SaveFolder folder = new();
     private readonly HeadlessHost host = new();
-
-    public void Dispose()
-    {
-        AdsManager.NetworkFirst = false;
-        folder.Dispose();
-    }
 
     [Theory]
     [InlineData(0, false, new[] { "mediation: interstitial", "first: banners Bottom", "first: banners own", "first: top", "first: big", "first: hide", "first: hide top", "first: hide big" })]
@@ -49,6 +42,7 @@ public sealed class FacadeTests : IDisposable
     public void MissingNetworksMeanNoAdAndNoFailure()
     {
         var ads = new GameObject("Ads").AddComponent<AdsManager>();
+        using var log = Log.Capture();
 
         ads.ShowInterstitial();
         ads.ShowBannerAll(AdPosition.Top);
@@ -58,6 +52,11 @@ public sealed class FacadeTests : IDisposable
         ads.HideBannerAll();
         ads.HideBannerTop();
         ads.HideBigBannnerAll();
+
+        // The interstitial's announcement and nothing else: no error, no warning.
+        Assert.Equal([new LogEntry(LogLevel.Info, "Show Ad...........")], log.Entries);
+        Assert.Same(ads, AdsManager.Instance);
+        Assert.True(ads.Enabled);
     }
 
     [Fact]

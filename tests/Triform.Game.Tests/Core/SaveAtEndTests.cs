@@ -12,7 +12,7 @@ public sealed class SaveAtEndTests : IDisposable
     [Fact]
     public void CoinsHeldInMemoryReachTheFileWhenTheRunEndsOnce()
     {
-        var host = SaveFolder.StartGame(out _);
+        var host = folder.StartGame(out _);
         GameDataAsset.Data.Coins = 345;
 
         App.End();
@@ -26,13 +26,13 @@ public sealed class SaveAtEndTests : IDisposable
     [Fact]
     public void ARunEndedBeforeTheSaveWasReadLeavesTheFileAlone()
     {
-        var first = SaveFolder.StartGame(out var saver);
+        var first = folder.StartGame(out var saver);
         GameDataAsset.Data.Coins = 250;
         saver.WriteData();
         var before = File.ReadAllBytes(folder.SaveFile);
 
         // A fresh run whose save component exists but has not had its first frame: its record is all defaults.
-        _ = new HeadlessHost();
+        folder.NewHost();
         SaveFolder.AddSaver();
         App.End();
 

@@ -28,7 +28,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void AKnownRecordSavesToTheExactBytesAndTheDecoderReadsItsText()
     {
-        var host = SaveFolder.StartGame(out var saver);
+        var host = folder.StartGame(out var saver);
         var data = GameDataAsset.Data;
         var golden = GoldenRecord();
         data.Coins = golden.Coins;
@@ -58,7 +58,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void WithNoSaveTheGameStartsFromTheAssetAndTheFirstSaveCreatesFileZero()
     {
-        SaveFolder.StartGame(out var saver);
+        folder.StartGame(out var saver);
         var data = GameDataAsset.Data;
         Assert.Equal(GameDataAsset.StartingCoins, data.Coins);
         Assert.Equal([true, false, false, false, false], data.Levels);
@@ -76,13 +76,13 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ASaveAndALoadInTheNextRunReproduceEveryFieldBitForBit()
     {
-        SaveFolder.StartGame(out var saver);
+        folder.StartGame(out var saver);
         var golden = GoldenRecord();
         golden.LevelsProgress = [33.33f, 66.66f, 0.1f, float.Epsilon, float.MaxValue];
         GameDataAsset.Data.OverwriteFromJson(golden.ToJson());
         saver.WriteData();
 
-        SaveFolder.StartGame(out _);
+        folder.StartGame(out _);
 
         var loaded = GameDataAsset.Data;
         Assert.Equal(golden.Coins, loaded.Coins);
@@ -110,7 +110,7 @@ public sealed class SaveFileTests : IDisposable
         // The second key is an escaped lone surrogate: no field's name, so skipped like any other.
         WriteSave("""{"Extra":{"nested":[1,{"x":null}]},"\uD800":1,"Levels":[true,false,true,false,true,false,true],"LevelsProgress":[100,33.33],"LevelsCompleteStatus":[]}""");
 
-        SaveFolder.StartGame(out _);
+        folder.StartGame(out _);
 
         var data = GameDataAsset.Data;
         Assert.Equal(GameDataAsset.StartingCoins, data.Coins);
@@ -142,7 +142,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ARecordWithNoArrayOrANonFiniteProgressIsStillSavedInAFormTheGameReads()
     {
-        SaveFolder.StartGame(out var saver);
+        folder.StartGame(out var saver);
         var data = GameDataAsset.Data;
         data.Levels = null!;
         data.LevelsProgress[2] = float.NaN;
@@ -155,7 +155,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Empty(folder.OutputLines);
         Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Warning));
-        SaveFolder.StartGame(out _);
+        folder.StartGame(out _);
         var loaded = GameDataAsset.Data;
         Assert.Equal(321, loaded.Coins);
         Assert.Equal([true, false, false, false, false], loaded.Levels);
@@ -167,7 +167,7 @@ public sealed class SaveFileTests : IDisposable
     {
         WriteSave("""{"Coins":500}""");
         var created = new List<PersistableSO>();
-        var host = SaveFolder.StartGame(out var saver, created);
+        var host = folder.StartGame(out var saver, created);
         Assert.Equal(500, GameDataAsset.Data.Coins);
         GameDataAsset.Data.Coins = 7;
 
@@ -209,7 +209,7 @@ public sealed class SaveFileTests : IDisposable
     {
         WriteSave("""{"Coins":500}""");
         var old = File.ReadAllBytes(folder.SaveFile);
-        SaveFolder.StartGame(out var saver);
+        folder.StartGame(out var saver);
         GameDataAsset.Data.Coins = 900;
         // Something in the way of the temporary file makes the write fail before the swap.
         Directory.CreateDirectory(folder.SaveFile + ".tmp");

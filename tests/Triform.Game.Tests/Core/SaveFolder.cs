@@ -3,18 +3,12 @@ using Triform.Engine;
 
 namespace Triform.Game.Tests.Core;
 
-/// <summary>A private data folder and a captured standard output for one test.</summary>
+/// <summary>A private data folder for one test, and the captured standard output of the runs started on it.</summary>
 public sealed class SaveFolder : IDisposable
 {
-    private readonly TextWriter previousOutput = StandardOutput.Writer;
     private readonly StringWriter output = new();
 
-    public SaveFolder()
-    {
-        Path = Directory.CreateTempSubdirectory("triform-save-").FullName;
-        DataFolder.Path = Path;
-        StandardOutput.Writer = output;
-    }
+    public SaveFolder() => Path = Directory.CreateTempSubdirectory("triform-save-").FullName;
 
     public string Path { get; }
 
@@ -24,10 +18,18 @@ public sealed class SaveFolder : IDisposable
 
     public string[] Files => [.. Directory.GetFileSystemEntries(Path).Select(System.IO.Path.GetFileName).Order()!];
 
-    /// <summary>A headless run whose scene "First" holds the save component for the run's data asset.</summary>
-    public static HeadlessHost StartGame(out PersistableSO saver, List<PersistableSO>? created = null)
+    /// <summary>A fresh run on this folder (or on <paramref name="dataFolder"/>) whose output is captured.</summary>
+    public HeadlessHost NewHost(string? dataFolder = null)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(dataFolder: dataFolder ?? Path);
+        host.World.Output = output;
+        return host;
+    }
+
+    /// <summary>A run whose scene "First" holds the save component for the run's data asset.</summary>
+    public HeadlessHost StartGame(out PersistableSO saver, List<PersistableSO>? created = null, string? dataFolder = null)
+    {
+        var host = NewHost(dataFolder);
         host.Register("First", () =>
         {
             var added = AddSaver();
@@ -46,9 +48,5 @@ public sealed class SaveFolder : IDisposable
         levelStatus = GameDataAsset.Data,
     });
 
-    public void Dispose()
-    {
-        StandardOutput.Writer = previousOutput;
-        Directory.Delete(Path, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(Path, recursive: true);
 }

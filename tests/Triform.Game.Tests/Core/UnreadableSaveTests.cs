@@ -1,5 +1,4 @@
 using Triform.Game.Core;
-using System.Text;
 using Triform.Engine;
 
 namespace Triform.Game.Tests.Core;
@@ -48,7 +47,7 @@ public sealed class UnreadableSaveTests : IDisposable
     {
         File.WriteAllBytes(folder.SaveFile, bytes);
 
-        SaveFolder.StartGame(out var saver);
+        folder.StartGame(out var saver);
 
         var data = GameDataAsset.Data;
         Assert.True(GameDataAsset.StartingCoins == data.Coins, name);
@@ -73,7 +72,7 @@ public sealed class UnreadableSaveTests : IDisposable
         var secondFile = Path.Combine(folder.Path, "P_1.pso");
         File.WriteAllBytes(secondFile, second);
         var other = new GameData();
-        var host = new HeadlessHost();
+        var host = folder.NewHost();
         host.Register("First", () => new GameObject("Saver").AddComponent(new PersistableSO
         {
             persisterName = "P",
@@ -96,10 +95,9 @@ public sealed class UnreadableSaveTests : IDisposable
     {
         var blocker = Path.Combine(folder.Path, "blocker");
         File.WriteAllText(blocker, "");
-        DataFolder.Path = Path.Combine(blocker, "saves");
         using var log = Log.Capture();
 
-        SaveFolder.StartGame(out var saver);
+        folder.StartGame(out var saver, dataFolder: Path.Combine(blocker, "saves"));
         saver.WriteData();
 
         Assert.Equal(GameDataAsset.StartingCoins, GameDataAsset.Data.Coins);
@@ -125,7 +123,7 @@ public sealed class UnreadableSaveTests : IDisposable
         var key = string.Concat(Enumerable.Repeat("line\\n\\u001b", 50_000));
         File.WriteAllBytes(folder.SaveFile, SaveStream.Encode("{\"" + key + "\": tru}"));
 
-        SaveFolder.StartGame(out _);
+        folder.StartGame(out _);
 
         var line = Assert.Single(folder.OutputLines);
         Assert.InRange(line.Length, 1, 500);
@@ -169,19 +167,31 @@ public sealed class UnreadableSaveTests : IDisposable
     }
 
     [Fact]
-    public void TheSaveToolWritesAFileTheGameLoadsAndRefusesTextTheGameWouldNot()
+    public void TheSaveToolRefusesTextTheGameWouldNotLoad()
     {
         var error = new StringWriter();
 
         Assert.Equal(1, SaveTool.Write(folder.SaveFile, new StringReader("""{"Coins":"lots"}"""), error));
+
         Assert.False(File.Exists(folder.SaveFile));
         Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
 
-        Assert.Equal(0, SaveTool.Write(folder.SaveFile, new StringReader("{\"Coins\":77,\"FirstTimePlay\":true}\n"), error));
-        SaveFolder.StartGame(out _);
+    [Theory]
+    [InlineData("{\"Coins\":77,\"FirstTimePlay\":true}\n")]
+    [InlineData("  {\n  \"FirstTimePlay\" : true,\r\n  \"Pet\": {\"name\": \"Rex\"},\n  \"LevelsProgress\": [33.33, 1e1],\n  \"Coins\": 77\n}\n")]
+    public void TheSaveToolWritesExactlyTheFileTheGameWouldSaveForThatRecord(string text)
+    {
+        Assert.Equal(0, SaveTool.Write(folder.SaveFile, new StringReader(text), TextWriter.Null));
+        var written = File.ReadAllBytes(folder.SaveFile);
+
+        folder.StartGame(out var saver);
         Assert.Equal(77, GameDataAsset.Data.Coins);
         Assert.True(GameDataAsset.Data.FirstTimePlay);
+        saver.WriteData();
+
         Assert.Equal(["P_0.pso"], folder.Files);
-        Assert.Equal(Encoding.UTF8.GetBytes("{\"Coins\":77,\"FirstTimePlay\":true}"), File.ReadAllBytes(folder.SaveFile)[23..^1]);
+        Assert.Equal(written, File.ReadAllBytes(folder.SaveFile));
+        Assert.Equal(GameDataAsset.Data.ToJson(), SaveFiles.Read(folder.SaveFile));
     }
 }

@@ -1,4 +1,3 @@
-using Triform.Engine;
 using Triform.Game.Core;
 using Triform.Game.SceneBuilders;
 
@@ -9,8 +8,8 @@ public class SceneServicesTests
     [Fact]
     public void TheFirstScenesServicesSurviveAndLaterCopiesRemoveThemselves()
     {
-        var host = new HeadlessHost();
         using var folder = new Core.SaveFolder();
+        var host = folder.NewHost();
         host.Register("One", SceneServices.AddSurvivors);
         host.Register("Two", SceneServices.AddSurvivors);
         host.LoadScene("One");

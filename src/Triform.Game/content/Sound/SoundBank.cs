@@ -20,6 +20,7 @@ public sealed class SoundBank
         MachineRecipes.Register(this);
         MusicRecipes.Register(this);
         LevelMusicRecipes.Register(this);
+        CombatSoundRecipes.Register(this);
     }
 
     public IReadOnlyList<string> Names => order;

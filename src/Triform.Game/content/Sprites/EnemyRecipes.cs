@@ -6,8 +6,8 @@ namespace Triform.Game.Content;
 /// <summary>Ground turret and walker, flying drone, the boss; all face left, toward the oncoming hero.</summary>
 internal static class EnemyRecipes
 {
-    private static readonly Color Armour = Palette.Hex("8A4FD8");
-    private static readonly Color Danger = Palette.Hex("E8364F");
+    internal static readonly Color Armour = Palette.Hex("8A4FD8");
+    internal static readonly Color Danger = Palette.Hex("E8364F");
 
     public static void Register(RecipeBook book)
     {

@@ -27,7 +27,7 @@ internal static class IconRecipes
 
     private static Shape Speaker() => new RoundRect(36, 54, 18, 24, 4).Union(Polygon.Of(48, 56, 72, 38, 72, 94, 48, 76).Grow(2));
 
-    private static void Add(RecipeBook book, string name, Color colour, Shape glyph) => book.Add(name, 140, 140, c =>
+    internal static void Add(RecipeBook book, string name, Color colour, Shape glyph) => book.Add(name, 140, 140, c =>
     {
         var face = new Circle(70, 64, 58);
         var baseDisc = new Circle(70, 72, 58);

@@ -23,13 +23,17 @@ public sealed class SpriteLibrary
         HeroRecipes.Register(book);
         EnemyRecipes.Register(book);
         PickupRecipes.Register(book);
+        CombatRecipes.Register(book);
         UiRecipes.Register(book);
         IconRecipes.Register(book);
         WorkshopRecipes.Register(book);
+        PartRecipes.Register(book);
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
         Level1Recipes.Register(book);
         LevelRecipes.Register(book);
+        FrontendRecipes.Register(book);
+        AppIconRecipe.Register(book);
     }
 
     /// <summary>All sprite names in registration order.</summary>

@@ -1,6 +1,6 @@
 namespace Triform.Game.Content;
 
-/// <summary>Backgrounds of the story comic's panels: town by day, the lab, the night road, the sunset.</summary>
+/// <summary>Backgrounds of the story comic's panels: town by day, the lab, the night road, the sunset, the raid, the workshop.</summary>
 internal static class StoryRecipes
 {
     private const int W = 640;
@@ -12,6 +12,8 @@ internal static class StoryRecipes
         book.Add(SpriteNames.ComicPanel2, W, H, c => Framed(c, Lab));
         book.Add(SpriteNames.ComicPanel3, W, H, c => Framed(c, Night));
         book.Add(SpriteNames.ComicPanel4, W, H, c => Framed(c, Sunset));
+        book.Add(SpriteNames.ComicPanel5, W, H, c => Framed(c, Raid));
+        book.Add(SpriteNames.ComicPanel6, W, H, c => Framed(c, Workshop));
     }
 
     private static void Framed(PixelCanvas c, Action<PixelCanvas> scene)
@@ -84,5 +86,36 @@ internal static class StoryRecipes
         c.Fill(new HeightField(x => 290 + (40 * MathF.Sin((x / 120) + 1)), c.Area), Palette.Hex("B5527A"));
         c.Fill(new HeightField(x => 330 + (25 * MathF.Sin((x / 70) + 3)), c.Area), Palette.Hex("7D3A6B"));
         c.Fill(Polygon.Of(260, 420, 380, 420, 330, 330, 310, 330), Palette.Hex("4A2A55"));
+    }
+
+    private static void Raid(PixelCanvas c)
+    {
+        c.Flood(LinearGradient.Vertical(c.Area, Palette.Hex("5A1E3C"), Palette.Hex("C8433A"), Palette.Hex("FF9A5A")));
+        var random = new Random(9);
+        for (var x = 0; x < W; x += 80)
+        {
+            var height = 90 + random.Next(120);
+            c.Fill(new RoundRect(x, H - 50 - height, 72, height + 20, 4), Palette.Hex("3A1830"));
+            c.Fill(new RoundRect(x + 14, H - 30 - height, 12, 14, 2), Palette.Hex("FFB347"));
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 90 + (i * 140);
+            c.Fill(new Circle(x, 180 - (i % 2 * 40), 40).Union(new Circle(x + 40, 170 - (i % 2 * 40), 30)), Palette.Hex("6E5A6E").WithAlpha(0.55f));
+        }
+        c.Fill(new RoundRect(0, H - 50, W, 50, 0), Palette.Hex("2B1424"));
+    }
+
+    private static void Workshop(PixelCanvas c)
+    {
+        c.Flood(LinearGradient.Vertical(c.Area, Palette.Hex("F4D7A8"), Palette.Hex("E8B878")));
+        for (var x = 40; x < W; x += 150)
+        {
+            c.Toon(new RoundRect(x, 60, 100, 70, 8), Palette.Hex("7A5234"), 4);
+            c.Fill(new Capsule(x + 20, 80, x + 80, 110, 5), Palette.Steel);
+        }
+        c.Fill(new RoundRect(0, 300, W, 120, 0), Palette.Hex("8C6A50"));
+        c.Toon(new RoundRect(80, 290, 480, 24, 8), Palette.SteelDark, 4);
+        c.Fill(new Capsule(0, 300, W, 300, 3), Palette.Ink.WithAlpha(0.5f));
     }
 }

@@ -54,11 +54,12 @@ internal static class ToolRecipes
         });
         book.Add(SpriteNames.ToolPetrol, 160, 160, c =>
         {
-            c.Toon(new Capsule(106, 40, 138, 16, 7), Palette.SteelDark, 4);
-            var can = Polygon.Of(28, 44, 96, 36, 120, 60, 120, 144, 28, 144).Grow(6);
+            // Spout to the upper left: the can pours toward the left.
+            c.Toon(new Capsule(54, 40, 22, 16, 7), Palette.SteelDark, 4);
+            var can = Polygon.Of(132, 44, 64, 36, 40, 60, 40, 144, 132, 144).Grow(6);
             c.Toon(can, Palette.Red);
-            c.Fill(new Capsule(44, 60, 84, 60, 7).Subtract(new Capsule(52, 60, 76, 60, 2)), Palette.Darken(Palette.Red, 0.35f));
-            c.Fill(new Capsule(48, 90, 100, 130, 5).Union(new Capsule(100, 90, 48, 130, 5)), Palette.Darken(Palette.Red, 0.25f));
+            c.Fill(new Capsule(116, 60, 76, 60, 7).Subtract(new Capsule(108, 60, 84, 60, 2)), Palette.Darken(Palette.Red, 0.35f));
+            c.Fill(new Capsule(112, 90, 60, 130, 5).Union(new Capsule(60, 90, 112, 130, 5)), Palette.Darken(Palette.Red, 0.25f));
             c.Gloss(can, 6);
         });
     }

@@ -11,10 +11,17 @@ public sealed class AdsManager : Component
 {
     public const string RemoveAdsKey = "RemoveAdsOnly";
 
-    /// <summary>When true, interstitials go to the first network before the mediation network; nothing sets it.</summary>
-    public static bool NetworkFirst;
+    private static readonly WorldLocal<AdsManager?> instance = new();
+    private static readonly WorldLocal<bool> networkFirst = new(false);
 
-    public static AdsManager? Instance { get; private set; }
+    /// <summary>When true, interstitials go to the first network before the mediation network; off at the start of a run.</summary>
+    public static bool NetworkFirst
+    {
+        get => networkFirst.Value;
+        set => networkFirst.Value = value;
+    }
+
+    public static AdsManager? Instance => instance.Value;
 
     private IAdNetwork? firstNetwork;
     private IInterstitialSource? mediationNetwork;
@@ -48,7 +55,7 @@ public sealed class AdsManager : Component
 
     public void ShowBannerAll(AdPosition position) => ShowBanners(position);
 
-    /// <summary>Every banner slot at its own position; no scene calls it.</summary>
+    /// <summary>Every banner slot at its own position.</summary>
     public void ShowBannerAll() => ShowBanners(null);
 
     public void HideBannerAll()
@@ -59,7 +66,7 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>The first banner slot placed at the top; no scene calls it.</summary>
+    /// <summary>The first banner slot placed at the top.</summary>
     public void ShowBannerTop()
     {
         if (!AdsRemoved)
@@ -68,10 +75,10 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>No scene calls it.</summary>
+    /// <summary>Hides the top banner slot.</summary>
     public void HideBannerTop() => FirstNetwork?.HideTopBanner();
 
-    /// <summary>Every big banner slot; no scene calls it.</summary>
+    /// <summary>Every big banner slot.</summary>
     public void ShowBigBannnerAll()
     {
         if (!AdsRemoved)
@@ -80,7 +87,7 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>No scene calls it.</summary>
+    /// <summary>Hides every big banner slot.</summary>
     public void HideBigBannnerAll() => FirstNetwork?.HideBigBanners();
 
     private void ShowBanners(AdPosition? position)
@@ -91,5 +98,5 @@ public sealed class AdsManager : Component
         }
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 }

@@ -9,12 +9,12 @@ namespace Triform.Game.Core;
 /// </summary>
 public sealed class AnalyticsService : Component
 {
-    private static WorldLocal<AnalyticsService> live;
+    private static readonly SurvivingInstance<AnalyticsService> survivor = new();
 
     /// <summary>Where events go once the service is initialised; none means they go only to the log.</summary>
     public IAnalyticsPackage? Package;
 
-    public static AnalyticsService? Instance => live.Value;
+    public static AnalyticsService? Instance => survivor.Value;
 
     /// <summary>Set by the start-up once the analytics package has reported that it can run.</summary>
     public bool IsInitialized { get; set; }
@@ -59,14 +59,5 @@ public sealed class AnalyticsService : Component
         Package.LogLogin("desktop");
     }
 
-    protected override void OnCreated()
-    {
-        if (Instance is not null)
-        {
-            GameObject.Destroy(this);
-            return;
-        }
-        live.Value = this;
-        GameObject.SurviveSceneLoads();
-    }
+    protected override void OnCreated() => survivor.Claim(this);
 }

@@ -16,7 +16,7 @@ public sealed class InternetConnectivity : Component
     public const string HostKey = "ConnectivityHost";
     public const string PortKey = "ConnectivityPort";
 
-    private static WorldLocal<InternetConnectivity> live;
+    private static readonly WorldLocal<InternetConnectivity?> live = new();
 
     /// <summary>Seconds to wait for an answer.</summary>
     public float timeOut = 1f;

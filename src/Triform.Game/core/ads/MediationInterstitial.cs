@@ -9,7 +9,7 @@ namespace Triform.Game.Core;
 /// </summary>
 public sealed class MediationInterstitial : Component, IInterstitialSource
 {
-    private static WorldLocal<MediationInterstitial> live;
+    private static readonly WorldLocal<MediationInterstitial?> live = new();
 
     private HouseCard? ready;
     private int picks;

@@ -15,7 +15,7 @@ public sealed class NetworkAdsManager : Component, IAdNetwork
 
     public const string ReviewGameKey = "ReviewGame_9";
 
-    private static WorldLocal<NetworkAdsManager> live;
+    private static readonly SurvivingInstance<NetworkAdsManager> survivor = new(removeCopysObject: true);
 
     public List<MyBanner> Banners = [];
     public List<MyBanner> BigBanners = [];
@@ -43,7 +43,7 @@ public sealed class NetworkAdsManager : Component, IAdNetwork
     private bool checkingDevice;
     private bool reviewSwitch;
 
-    public static NetworkAdsManager? Instance => live.Value;
+    public static NetworkAdsManager? Instance => survivor.Value;
 
     /// <summary>Set while an interstitial is up and for 1 s after it closes, so no app-open ad follows it.</summary>
     public static bool blockAppOpen
@@ -279,16 +279,7 @@ public sealed class NetworkAdsManager : Component, IAdNetwork
 
     // ---- start-up, app-open and rewarded ----
 
-    protected override void OnCreated()
-    {
-        if (Instance is not null)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        live.Value = this;
-        GameObject.SurviveSceneLoads();
-    }
+    protected override void OnCreated() => survivor.Claim(this);
 
     protected override void OnFirstFrame()
     {

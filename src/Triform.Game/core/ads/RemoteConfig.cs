@@ -15,7 +15,7 @@ public sealed class RemoteConfig
     /// <summary>Far above any real configuration; a larger file is refused before it is read.</summary>
     public const int MaxFileBytes = 64 * 1024;
 
-    private static WorldLocal<RemoteConfig> current;
+    private static readonly WorldLocal<RemoteConfig?> current = new();
 
     private readonly Dictionary<string, JsonElement> values;
 

@@ -9,16 +9,26 @@ namespace Triform.Game.Core;
 /// </summary>
 public sealed partial class AudioManager : Component
 {
-    private static WorldLocal<AudioManager> live;
+    private static readonly SurvivingInstance<AudioManager> survivor = new();
+    private static readonly WorldLocal<bool> soundOn = new(true);
+    private static readonly WorldLocal<bool> musicOn = new(true);
 
-    /// <summary>The switch <see cref="PlayOneShot"/> obeys; the hook for a sound setting.</summary>
-    public static bool isSoundOn = true;
+    /// <summary>The switch <see cref="PlayOneShot"/> obeys; the hook for a sound setting. On at the start of a run.</summary>
+    public static bool isSoundOn
+    {
+        get => soundOn.Value;
+        set => soundOn.Value = value;
+    }
 
-    /// <summary>The switch <see cref="PlaySingleSFX"/> and <see cref="PlaySingleBG"/> obey; the hook for a music setting.</summary>
-    public static bool isMusicOn = true;
+    /// <summary>The switch <see cref="PlaySingleSFX"/> and <see cref="PlaySingleBG"/> obey; the hook for a music setting. On at the start of a run.</summary>
+    public static bool isMusicOn
+    {
+        get => musicOn.Value;
+        set => musicOn.Value = value;
+    }
 
     /// <summary>The live service: the first one created in this run.</summary>
-    public static AudioManager? instance => live.Value;
+    public static AudioManager? instance => survivor.Value;
 
     /// <summary>Restarts the clip from the beginning, looping off; with music off it is only set up.</summary>
     public void PlaySingleSFX(AudioClip? clip, float volume)
@@ -146,16 +156,7 @@ public sealed partial class AudioManager : Component
     /// <summary>Runs when a scene has finished loading.</summary>
     public void NewSceneLoaded(string scene) => DestroyChilds();
 
-    protected override void OnCreated()
-    {
-        if (instance is not null)
-        {
-            GameObject.Destroy(this);
-            return;
-        }
-        live.Value = this;
-        GameObject.SurviveSceneLoads();
-    }
+    protected override void OnCreated() => survivor.Claim(this);
 
     protected override void OnFirstFrame()
     {

@@ -9,7 +9,9 @@ namespace Triform.Game.Core;
 /// </summary>
 public sealed class EventManager : Component
 {
-    public static EventManager? Instance { get; private set; }
+    private static readonly WorldLocal<EventManager?> instance = new();
+
+    public static EventManager? Instance => instance.Value;
 
     /// <summary>The coin reward the level has built up so far.</summary>
     public int CoinsPerKill = 10;
@@ -38,5 +40,5 @@ public sealed class EventManager : Component
     public readonly GameEvent onKeyFound = new();
     public readonly RewardEvent OnCoinsUpdate = new();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 }

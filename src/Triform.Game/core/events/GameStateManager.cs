@@ -5,9 +5,11 @@ namespace Triform.Game.Core;
 /// <summary>Holds the current phase of the level; one per level scene, the newest registered.</summary>
 public sealed class GameStateManager : Component
 {
-    public static GameStateManager? Instance { get; private set; }
+    private static readonly WorldLocal<GameStateManager?> instance = new();
+
+    public static GameStateManager? Instance => instance.Value;
 
     public GameStates GameState = GameStates.Level1Robot;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 }

@@ -12,7 +12,7 @@ public static class GameDataAsset
 
     public const int StartingCoins = 100;
 
-    private static WorldLocal<GameData> data;
+    private static readonly WorldLocal<GameData?> data = new();
 
     /// <summary>
     /// The record of the running game, created with its initial content on first use and registered

@@ -12,7 +12,7 @@ namespace Triform.Game.Core;
 /// </summary>
 public sealed class PersistableSO : Component
 {
-    private static WorldLocal<PersistableSO> instance;
+    private static readonly SurvivingInstance<PersistableSO> survivor = new();
 
     // Files that failed to load, and those after them that loading never reached: each is kept aside
     // under a new name before a save replaces it, so that a bad file costs no other save.
@@ -28,11 +28,11 @@ public sealed class PersistableSO : Component
     /// <summary>The records to save and load; a record's position is its file number.</summary>
     public List<IDataRecord> objectsToPersist = [];
 
-    /// <summary>Set up in the scene; nothing reads it.</summary>
+    /// <summary>The progress record this save component looks after, as set up in the scene.</summary>
     public GameData? levelStatus;
 
     /// <summary>The live save component: the first one created in this run.</summary>
-    public static PersistableSO? Instance => instance.Value;
+    public static PersistableSO? Instance => survivor.Value;
 
     /// <summary>The save file of record <paramref name="index"/>.</summary>
     public string FilePath(int index) =>
@@ -68,14 +68,10 @@ public sealed class PersistableSO : Component
 
     protected override void OnCreated()
     {
-        if (Instance is not null)
+        if (survivor.Claim(this))
         {
-            GameObject.Destroy(this);
-            return;
+            App.Ending += SaveAtEnd;
         }
-        instance.Value = this;
-        GameObject.SurviveSceneLoads();
-        App.Ending += SaveAtEnd;
     }
 
     protected override void OnFirstFrame()

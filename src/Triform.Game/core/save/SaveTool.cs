@@ -28,7 +28,12 @@ public static class SaveTool
         }
     }
 
-    /// <summary>Writes a save file from the JSON text on <paramref name="input"/>; refuses text the game would not load.</summary>
+    /// <summary>
+    /// Writes a save file from the JSON text on <paramref name="input"/>, refusing text the game would
+    /// not load. The file holds the record as the game itself would save it after loading that text
+    /// (compact, keys in their order, unknown keys dropped, missing ones at their start values), so a
+    /// written file and a saved one never differ.
+    /// </summary>
     public static int Write(string path, TextReader input, TextWriter error)
     {
         var json = input.ReadToEnd().Trim();
@@ -37,9 +42,10 @@ public static class SaveTool
             error.WriteLine("No text on standard input: give the save's JSON text, e.g. save write FILE < save.json");
             return 1;
         }
+        var record = GameDataAsset.CreateInitial();
         try
         {
-            GameDataAsset.CreateInitial().OverwriteFromJson(json);
+            record.OverwriteFromJson(json);
         }
         catch (Exception e) when (SaveFiles.IsReadFailure(e))
         {
@@ -48,7 +54,7 @@ public static class SaveTool
         }
         try
         {
-            SaveFiles.Write(path, json);
+            SaveFiles.Write(path, record.ToJson());
             return 0;
         }
         catch (Exception e) when (SaveFiles.IsWriteFailure(e))

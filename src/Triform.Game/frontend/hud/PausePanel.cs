@@ -11,14 +11,15 @@ namespace Triform.Game.Frontend;
 /// </summary>
 public sealed class PausePanel : Component
 {
-    private static WorldLocal<PausePanel> live;
+    // A copy's button and panel would otherwise stay in the new scene, bound to nothing.
+    private static readonly SurvivingInstance<PausePanel> survivor = new(removeCopysObject: true);
 
     public GameObject PausePanelGameobject = null!;
 
     public GameObject PauseButton = null!;
 
     /// <summary>The live pause layer: the first one created in this run.</summary>
-    public static PausePanel? instance => live.Value;
+    public static PausePanel? instance => survivor.Value;
 
     public static bool IsPaused => instance?.PausePanelGameobject.ActiveSelf == true;
 
@@ -53,15 +54,10 @@ public sealed class PausePanel : Component
 
     protected override void OnCreated()
     {
-        if (instance is not null)
+        if (survivor.Claim(this))
         {
-            // The copy's button and panel would otherwise stay in the new scene, bound to nothing.
-            GameObject.Destroy(GameObject);
-            return;
+            PausePanelGameobject.SetActive(false);
         }
-        live.Value = this;
-        GameObject.SurviveSceneLoads();
-        PausePanelGameobject.SetActive(false);
     }
 
     protected override void OnFirstFrame()

@@ -17,7 +17,9 @@ public sealed class UIManager : Component
     /// <summary>Count-up steps for an even reward; an odd one takes one more.</summary>
     private const int CountSteps = 20;
 
-    public static UIManager? Instance { get; private set; }
+    private static readonly WorldLocal<UIManager?> instance = new();
+
+    public static UIManager? Instance => instance.Value;
 
     /// <summary>The level-complete panel; its last child is the content box that pops in.</summary>
     public GameObject LevelCompletedPanel = null!;
@@ -93,7 +95,7 @@ public sealed class UIManager : Component
 
     public void LoadScene() => Scenes.Load(Scenes.ActiveName);
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnFirstFrame() => EventManager.Instance?.OnLevelCompleted.Subscribe(ShowLevelCompletedPanel);
 

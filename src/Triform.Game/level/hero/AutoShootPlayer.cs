@@ -12,7 +12,10 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class AutoShootPlayer : Component
 {
-    public static AutoShootPlayer? Instance { get; private set; }
+    private static readonly WorldLocal<AutoShootPlayer?> instance = new();
+    private static readonly WorldLocal<Transform?> currentTarget = new();
+
+    public static AutoShootPlayer? Instance => instance.Value;
 
     private HeroWeaponHandler? weaponHandler;
     private SpriteRenderer? robot;
@@ -27,7 +30,11 @@ public sealed class AutoShootPlayer : Component
     public GameObject? BikeGun;
 
     /// <summary>The current target, cleared when an enemy dies or an obstacle breaks.</summary>
-    public static Transform? selectedEnemy;
+    public static Transform? selectedEnemy
+    {
+        get => currentTarget.Value;
+        set => currentTarget.Value = value;
+    }
 
     /// <summary>The active body: the hero itself, the car body or the bike body.</summary>
     public Transform SelectedPlayer = null!;
@@ -63,7 +70,7 @@ public sealed class AutoShootPlayer : Component
     protected override void OnCreated()
     {
         SelectedPlayer = Transform;
-        Instance = this;
+        instance.Value = this;
     }
 
     protected override void OnFirstFrame()
@@ -110,6 +117,11 @@ public sealed class AutoShootPlayer : Component
         if (other.Tag != Tags.EnemyBullet)
         {
             return;
+        }
+        // The shot lands (its damage is the health's business) and is gone.
+        if (other.GameObject.GetComponent<Projectile>() is { } projectile)
+        {
+            projectile.Strike(GameObject);
         }
         RemoveShot(other.GameObject);
     }

@@ -9,7 +9,9 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class HeroWeaponHandler : WeaponHandler
 {
-    public static HeroWeaponHandler? Instance { get; private set; }
+    private static readonly WorldLocal<HeroWeaponHandler?> instance = new();
+
+    public static HeroWeaponHandler? Instance => instance.Value;
 
     public Transform? RobotGun { get; set; }
 
@@ -19,7 +21,7 @@ public sealed class HeroWeaponHandler : WeaponHandler
 
     protected override void OnCreated()
     {
-        Instance = this;
+        instance.Value = this;
         base.OnCreated();
     }
 }

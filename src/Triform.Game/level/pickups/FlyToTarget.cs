@@ -48,8 +48,6 @@ public sealed class FlyToTarget : Component
         flying = true;
     }
 
-    protected override void OnActivated() => flying = false;
-
     protected override void OnEveryFrame()
     {
         if (AutoPick && AutoShootPlayer.Instance?.SelectedPlayer is { } body && Vector3.Distance(body.Position, Transform.Position) < AutoPickDistance)

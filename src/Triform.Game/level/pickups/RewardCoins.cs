@@ -12,7 +12,9 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class RewardCoins : Component
 {
-    public static RewardCoins? Instance { get; private set; }
+    private static readonly WorldLocal<RewardCoins?> instance = new();
+
+    public static RewardCoins? Instance => instance.Value;
 
     /// <summary>Builds one coin pickup (tag "coin", with <see cref="FlyToTarget"/>) under the given parent.</summary>
     public Func<Transform, FlyToTarget>? Coin;
@@ -35,7 +37,7 @@ public sealed class RewardCoins : Component
         }
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnFirstFrame()
     {

@@ -11,7 +11,7 @@ internal sealed class AdTestWorld : IDisposable
 
     public AdTestWorld(string? remoteConfig = null, bool adsRemoved = false)
     {
-        Host = new HeadlessHost();
+        Host = folder.NewHost();
         if (remoteConfig is not null)
         {
             File.WriteAllText(Path.Combine(folder.Path, RemoteConfig.FileName), remoteConfig);

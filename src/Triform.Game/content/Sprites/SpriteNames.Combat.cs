@@ -1,0 +1,12 @@
+namespace Triform.Game.Content;
+
+// Sprites of the fights in the levels: flashes, the shield bubble, the wheeled gunner, wrecks.
+public static partial class SpriteNames
+{
+    public const string MuzzleFlash = "MuzzleFlash";
+    public const string ShieldBubble = "ShieldBubble";
+    public const string EnemyTank = "EnemyTank";
+    public const string TankWheel = "TankWheel";
+    public const string Wreck = "Wreck";
+    public const string Swirl = "Swirl";
+}

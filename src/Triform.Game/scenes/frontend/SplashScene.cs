@@ -1,0 +1,47 @@
+using System.Numerics;
+using Triform.Engine;
+using Triform.Game.Content;
+using Triform.Game.Core;
+using Triform.Game.Frontend;
+using static Triform.Game.SceneBuilders.MenuKit;
+
+namespace Triform.Game.SceneBuilders;
+
+/// <summary>
+/// "Splash": the logo popping in over the sky, the three bodies taking turns, and a loading bar that
+/// fills with the content's real progress; the main menu follows after <see cref="Seconds"/>.
+/// </summary>
+public static class SplashScene
+{
+    public const float Seconds = 2f;
+
+    public static void Build()
+    {
+        SceneServices.AddSurvivors();
+        GameSettings.Apply(withScreen: true);
+        new GameObject("Main Camera").AddComponent(new Camera { Size = 5f, BackgroundColor = Palette.SkyTop });
+        new GameObject("Loader").AddComponent(new LoadScene { time = Seconds, Name = SceneNames.MainMenu });
+
+        var canvas = Canvas("Canvas");
+        MenuBackdrop.Add(canvas);
+        var logo = Picture(canvas, "Logo", SpriteNames.Logo, Center, new Vector2(0f, 170f), new Vector2(960f, 340f));
+        logo.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        logo.Transform.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack);
+
+        string[] bodies = [SpriteNames.Robot, SpriteNames.Car, SpriteNames.Bike];
+        Vector2[] sizes = [new(180f, 240f), new(300f, 150f), new(260f, 160f)];
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            var body = Picture(canvas, bodies[i], bodies[i], Center, new Vector2(-300f + (i * 300f), -130f), sizes[i]);
+            body.Transform.LocalMoveY(-106f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.2f);
+        }
+
+        var frame = Picture(canvas, "LoadingFrame", SpriteNames.ProgressFrame, Center, new Vector2(0f, -330f), new Vector2(620f, 64f));
+        var fill = Box(frame.Transform, "LoadingFill", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(592f, 36f));
+        RectTransform.Of(fill).Pivot = new Vector2(0f, 0.5f);
+        fill.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ProgressFill), RaycastTarget = false });
+        var bar = fill.AddComponent<SliderLerp>();
+        var label = TextAt(canvas, "LoadingText", "", 40, Ink, Center, new Vector2(0f, -400f), new Vector2(900f, 60f));
+        frame.GameObject.AddComponent(new LoadingBar { Fill = bar, Label = label, FillTime = Seconds * 0.9f });
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Triform.Engine;
+
+namespace Triform.Game.Workshop;
+
+/// <summary>
+/// Plays the tray without a mouse: Left and Right (arrows, A/D, the gamepad's d-pad) move a focus
+/// ring over the entries still in the tray, Enter or Space (the gamepad's south button) sends the
+/// focused part: the drag controller gets a guided press that holds the entry, carries the part to
+/// its place and lets go, so it goes through the same pick, contact and placement steps as a drag.
+/// </summary>
+public sealed class TrayKeyboard : Component
+{
+    public TrayDragController? Controller;
+
+    public GameObject[] Entries = [];
+
+    public GameObject? Focus;
+
+    private static readonly Vector3 BelowPart = new(0f, -1f, 0f);
+
+    private int focused = -1;
+
+    protected override void OnEveryFrame()
+    {
+        if (Controller is not { isStartGame: true } controller || controller.Guide.IsRunning || controller.isHolding || controller.isDragged)
+        {
+            return;
+        }
+        var step = (Engine.Input.GetKeyDown(Key.Right) || Engine.Input.GetKeyDown(Key.D) ? 1 : 0)
+            - (Engine.Input.GetKeyDown(Key.Left) || Engine.Input.GetKeyDown(Key.A) ? 1 : 0);
+        var send = Engine.Input.GetKeyDown(Key.Enter) || Engine.Input.GetKeyDown(Key.Space);
+        if (step == 0 && !send && IsLive(focused))
+        {
+            return;
+        }
+        MoveFocus(step);
+        if (!send || !IsLive(focused) || Camera.Main is not { } camera)
+        {
+            return;
+        }
+        var entry = Entries[focused];
+        if (entry.GetComponent<ScrollViewItem>() is not { } item || controller.GuideTarget(item) is not { } target)
+        {
+            return;
+        }
+        Selection.Current = entry;
+        var from = RectTransform.Of(entry).ScreenRect.Center;
+        var to = camera.WorldToScreenPoint(target + BelowPart);
+        controller.Guide.Begin(from, new Vector2(to.X, to.Y), controller.holdingTime, controller.GuideLetsGo);
+    }
+
+    private void MoveFocus(int step)
+    {
+        if (Entries.Length == 0)
+        {
+            return;
+        }
+        var start = IsLive(focused) ? focused : (step < 0 ? 0 : Entries.Length - 1);
+        var next = start;
+        if (step != 0 || !IsLive(focused))
+        {
+            var direction = step < 0 ? -1 : 1;
+            for (var tries = 0; tries < Entries.Length; tries++)
+            {
+                next = (next + direction + Entries.Length) % Entries.Length;
+                if (IsLive(next))
+                {
+                    break;
+                }
+            }
+        }
+        focused = IsLive(next) ? next : -1;
+        ShowFocus();
+    }
+
+    private void ShowFocus()
+    {
+        if (Focus is null)
+        {
+            return;
+        }
+        Focus.SetActive(focused >= 0);
+        if (focused < 0)
+        {
+            return;
+        }
+        var cell = Entries[focused].Transform.Parent;
+        Focus.Transform.SetParent(cell, false);
+        Focus.Transform.LocalPosition = Vector3.Zero;
+        if (Controller?.ScrollRect is { } tray && Entries.Length > 1)
+        {
+            tray.HorizontalNormalizedPosition = (float)focused / (Entries.Length - 1);
+        }
+    }
+
+    private bool IsLive(int index) => index >= 0 && index < Entries.Length && Entries[index].ActiveSelf
+        && Entries[index].GetComponent<ScrollViewItem>() is { IsSelected: false };
+}
