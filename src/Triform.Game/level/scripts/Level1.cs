@@ -238,6 +238,8 @@ public sealed class Level1 : MyLevelManager
             case GameStates.Level1StaticShoot:
                 if (StaticEnemyv1 is not null)
                 {
+                    // Back to full health: it was shot down once already, and would otherwise be unbeatable.
+                    StaticEnemyv1.GetComponent<Platformer.Health>()?.ResetHealth();
                     StaticEnemyv1.SetActive(true);
                     if (StaticEnemyv1.GetComponent<MyEnemy>() is { } enemy)
                     {
