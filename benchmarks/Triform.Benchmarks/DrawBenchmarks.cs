@@ -134,7 +134,7 @@ public unsafe class DrawBenchmarks
         BeginScissorMode(x, y, w, h);
         BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0f, letterbox.Scale));
         DrawRectangle(0, 0, (int)virtualSize.X, (int)virtualSize.Y, Raylib_cs.Color.SkyBlue);
-        textures.TryGet(sprite, out var texture);
+        textures.TryGet(sprite, out var texture, out _);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         var tint = new Raylib_cs.Color(255, 230, 204, 255);
         for (var i = 0; i < SpriteCount; i++)

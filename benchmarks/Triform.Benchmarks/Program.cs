@@ -13,6 +13,11 @@ internal static class Program
             DrawBenchmarks.SideBySide(Console.Out);
             return;
         }
+        if (args is ["bare-startup", ..])
+        {
+            BareStartup.Run(Console.Out, args.Length > 1 ? args[1] : null);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -9,16 +9,23 @@ namespace Triform.Desktop;
 
 /// <summary>
 /// Makes the game's sprites and sounds ready while the first scene already runs. Worker threads read
-/// them from the content cache or bake them; the main thread, which owns the GL and audio contexts,
-/// uploads a few each frame (<see cref="Pump"/>) and reports the progress to <see cref="ContentLoad"/>.
-/// After a bake the cache is written in the background; once it is, the pixels are dropped, the
-/// textures holding them from then on.
+/// them from the content cache or bake them, and lay each atlas page out with its mipmaps as soon as
+/// all its sprites are there; the main thread, which owns the GL and audio contexts, uploads finished
+/// pages, big sprites and sounds for a few milliseconds each frame (<see cref="Pump"/>) and reports
+/// the progress to <see cref="ContentLoad"/>. After a bake the cache is written in the background;
+/// once it is, the pixels are dropped, the textures holding them from then on.
 /// </summary>
 internal sealed class ContentLoader : IDisposable
 {
     private readonly ContentCache cache;
-    private readonly ConcurrentQueue<Sprite> sprites = new();
+    private readonly ConcurrentQueue<(int Page, MipChain Chain)> pages = new();
+    private readonly ConcurrentQueue<(Sprite Sprite, MipChain Chain)> alone = new();
     private readonly ConcurrentQueue<AudioClip> sounds = new();
+    private readonly int[] missingOnPage;
+    // One page is laid out at a time, into one buffer, and only once the last one is on the GPU:
+    // the pages never sit in memory side by side.
+    private readonly SemaphoreSlim pageSlot = new(1);
+    private byte[]? pageBuffer;
     private readonly ConcurrentDictionary<string, PixelImage> baked = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, AudioClip> synthesized = new(StringComparer.Ordinal);
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -26,6 +33,7 @@ internal sealed class ContentLoader : IDisposable
     private readonly Task work;
     private readonly int total = GameContent.Count;
     private int ready;
+    private int workersDone;
     private volatile bool baking;
     private bool reportedReady;
     private bool released;
@@ -33,6 +41,16 @@ internal sealed class ContentLoader : IDisposable
     private ContentLoader(ContentCache cache)
     {
         this.cache = cache;
+        Atlas = new AtlasLayout(GameContent.SpriteNames.Select(name =>
+        {
+            var (width, height) = GameContent.SpriteSize(name);
+            return (name, width, height);
+        }));
+        missingOnPage = new int[Atlas.PageCount];
+        for (var page = 0; page < Atlas.PageCount; page++)
+        {
+            missingOnPage[page] = Atlas.SpriteCountOn(page);
+        }
         if (cache.Problem is { } problem)
         {
             Log.Warning($"Content cache not used ({problem}): baking again.");
@@ -40,6 +58,9 @@ internal sealed class ContentLoader : IDisposable
         GameContent.UseCache(cache);
         work = Task.Run(Work);
     }
+
+    /// <summary>Where each sprite goes on the atlas pages, known before any is baked.</summary>
+    public AtlasLayout Atlas { get; }
 
     /// <summary>True once every sprite and sound is on the GPU and in the audio device.</summary>
     public bool IsDone => ready >= total;
@@ -62,21 +83,30 @@ internal sealed class ContentLoader : IDisposable
             frameClock.Restart();
             while (frameClock.Elapsed < budget)
             {
-                if (sprites.TryDequeue(out var sprite))
+                if (pages.TryDequeue(out var page))
                 {
-                    textures.Preload(sprite);
+                    textures.AddPage(page.Page, page.Chain);
+                    pageSlot.Release();
+                    ready += Atlas.SpriteCountOn(page.Page);
+                    DropPixelsOf(page.Page);
+                }
+                else if (alone.TryDequeue(out var big))
+                {
+                    textures.AddAlone(big.Sprite, big.Chain);
+                    ready++;
                 }
                 else if (sounds.TryDequeue(out var clip))
                 {
                     audio.Preload(clip);
+                    ready++;
                 }
                 else
                 {
                     break;
                 }
-                ready++;
             }
-            ContentLoad.Report(ready / (float)Math.Max(1, total));
+            // Half for what the workers have made, half for what is uploaded: the bar moves while pages fill.
+            ContentLoad.Report(Math.Min(0.999f, (Volatile.Read(ref workersDone) + ready) / (2f * Math.Max(1, total))));
         }
         if (IsDone && !reportedReady)
         {
@@ -92,7 +122,9 @@ internal sealed class ContentLoader : IDisposable
 
     public void Dispose()
     {
-        // A window closed mid-bake: let the workers finish rather than pull the pixels from under them.
+        // A window closed mid-bake: let the workers finish rather than pull the pixels from under them;
+        // no page waits for an upload any more.
+        pageSlot.Release(Atlas.PageCount);
         try
         {
             work.Wait();
@@ -101,6 +133,7 @@ internal sealed class ContentLoader : IDisposable
         {
         }
         cache.Dispose();
+        pageSlot.Dispose();
     }
 
     private void Work()
@@ -109,11 +142,25 @@ internal sealed class ContentLoader : IDisposable
             sprite =>
             {
                 baked[sprite.Name] = sprite.Pixels!;
-                sprites.Enqueue(sprite);
+                Interlocked.Increment(ref workersDone);
+                if (Atlas.TryGetRegion(sprite.Name, out var region))
+                {
+                    if (Interlocked.Decrement(ref missingOnPage[region.Page]) == 0)
+                    {
+                        pageSlot.Wait();
+                        pageBuffer ??= new byte[Enumerable.Range(0, Atlas.PageCount).Max(p => MipChain.ChainBytes(Atlas.PageSize, Atlas.PageHeight(p)))];
+                        pages.Enqueue((region.Page, AtlasPage.Compose(Atlas, region.Page, name => baked.GetValueOrDefault(name), pageBuffer)));
+                    }
+                }
+                else
+                {
+                    alone.Enqueue((sprite, MipChain.Of(sprite.Pixels!)));
+                }
             },
             clip =>
             {
                 synthesized[clip.Name] = clip;
+                Interlocked.Increment(ref workersDone);
                 sounds.Enqueue(clip);
             });
         if (!cache.NeedsWriting)
@@ -123,7 +170,18 @@ internal sealed class ContentLoader : IDisposable
         baking = true;
         var started = clock.ElapsedMilliseconds;
         // In recipe order, so that the same build always writes the same file.
-        var spriteList = GameContent.SpriteNames.Select(name => (name, baked[name])).ToList();
+        var spriteList = new List<(string, PixelImage)>();
+        foreach (var name in GameContent.SpriteNames)
+        {
+            // Pixels already dropped came from the pack, which still holds them.
+            var (width, height) = GameContent.SpriteSize(name);
+            if ((baked.TryGetValue(name, out var pixels) ? pixels : cache.ReadSprite(name, width, height)) is not { } found)
+            {
+                Log.Warning($"Content cache not written: the pack lost '{name}' while it was read.");
+                return;
+            }
+            spriteList.Add((name, found));
+        }
         var soundList = GameContent.SoundNames.Select(name => synthesized[name]).ToList();
         if (cache.Write(spriteList, soundList, out var error))
         {
@@ -132,6 +190,25 @@ internal sealed class ContentLoader : IDisposable
         else
         {
             Log.Warning($"Content cache not written ({error}): the next start bakes again.");
+        }
+    }
+
+    /// <summary>
+    /// A page is on the GPU: while everything so far came from the pack, its sprites' pixels can go
+    /// at once (should the pack turn out incomplete later, they are read from it again to write it).
+    /// </summary>
+    private void DropPixelsOf(int page)
+    {
+        if (cache.NeedsWriting)
+        {
+            return;
+        }
+        foreach (var name in Atlas.NamesOn(page))
+        {
+            if (baked.TryRemove(name, out _))
+            {
+                GameContent.Sprite(name).Pixels = null;
+            }
         }
     }
 

@@ -26,14 +26,15 @@ internal static class WindowRun
     {
         var recording = plan.Options.Record is not null;
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
-        using var loader = ContentLoader.Start(AppIdentity.CacheFolder());
+        var starting = Task.Run(() => ContentLoader.Start(AppIdentity.CacheFolder()));
         using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         Log.Info($"Text font: {window.LoadFont().Name}");
+        using var loader = starting.GetAwaiter().GetResult();
         // Drawn beside the first frames; the window takes it once it is ready.
         var icon = Task.Run(GameContent.Icon);
 
         using var audio = new AudioOut();
-        using var textures = new TextureCache();
+        using var textures = new TextureCache(loader.Atlas);
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
         var host = new GameHost(recording ? fixedClock : realClock, plan.Seed, plan.DataFolder);

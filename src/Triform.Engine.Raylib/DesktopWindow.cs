@@ -46,14 +46,17 @@ public sealed class DesktopWindow : IDisposable
 
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>Loaded by <see cref="LoadFont"/>, after the first splash frame, which needs no text; null before.</summary>
+    /// <summary>Loaded by <see cref="LoadFont"/>, before the first frame; null before.</summary>
     public GameFont? Font { get; private set; }
 
     public bool CloseRequested => WindowShouldClose();
 
+    /// <summary>The batch's work in the frame being drawn.</summary>
+    public DrawStats Stats { get; } = new();
+
     public bool IsFocused => IsWindowFocused();
 
-    /// <summary>Bakes the game font (a tenth of a second): done after the first frame is on screen.</summary>
+    /// <summary>Bakes the game font (a few hundredths of a second).</summary>
     public GameFont LoadFont() => Font ??= GameFont.Load();
 
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -81,6 +84,7 @@ public sealed class DesktopWindow : IDisposable
             settings.Height = GetScreenHeight();
         }
         UpdateLetterbox();
+        Stats.Reset();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         BeginVirtualScreen();
@@ -102,6 +106,7 @@ public sealed class DesktopWindow : IDisposable
     public void BeginClip(float x, float y, float width, float height)
     {
         Rlgl.DrawRenderBatchActive();
+        Stats.Flushed();
         var min = Letterbox.ToWindow(new Vector2(x, y));
         var max = Letterbox.ToWindow(new Vector2(x + width, y + height));
         var (bx, by, bw, bh) = Letterbox.WindowRect;
@@ -115,6 +120,7 @@ public sealed class DesktopWindow : IDisposable
     public void EndClip()
     {
         Rlgl.DrawRenderBatchActive();
+        Stats.Flushed();
         var (x, y, w, h) = Letterbox.WindowRect;
         BeginScissorMode(x, y, w, h);
     }

@@ -38,13 +38,26 @@ public sealed unsafe class GameFont : IDisposable
             var font = LoadFontEx(path, BakeSize, null, 0);
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
-                GenTextureMipmaps(ref font.Texture);
-                SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                WithMipmaps(ref font.Texture);
                 return new GameFont(font, true, path);
             }
             Log.Warning($"Font {path} could not be loaded; using the built-in font.");
         }
         return new GameFont(GetFontDefault(), false, "built-in");
+    }
+
+    /// <summary>
+    /// Gives the glyph atlas its mipmaps, made on the CPU: the driver's own generation costs a tenth
+    /// of a second on a software renderer, right before the first frame.
+    /// </summary>
+    private static void WithMipmaps(ref Texture2D texture)
+    {
+        var image = LoadImageFromTexture(texture);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new PixelImage(image.Width, image.Height, new Span<byte>(image.Data, image.Width * image.Height * 4).ToArray());
+        UnloadImage(image);
+        UnloadTexture(texture);
+        texture = TextureCache.Upload(MipChain.Of(pixels));
     }
 
     /// <summary>Draws text with its top left at <paramref name="position"/>, <paramref name="size"/> pixels high.</summary>

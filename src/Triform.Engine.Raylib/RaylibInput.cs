@@ -42,6 +42,7 @@ public sealed class RaylibInput
         (Key.Alpha1, KeyboardKey.One, KeyboardKey.Kp1),
         (Key.Alpha2, KeyboardKey.Two, KeyboardKey.Kp2),
         (Key.Alpha3, KeyboardKey.Three, KeyboardKey.Kp3),
+        (Key.T, KeyboardKey.T, KeyboardKey.Null),
     ];
 
     private readonly bool[] written = new bool[Enum.GetValues<Key>().Length];
@@ -169,14 +170,13 @@ public sealed class RaylibInput
         }
     }
 
-    /// <summary>The fixed ways in beside the bound button: the triggers for gas and brake, the left stick for the arrows.</summary>
+    /// <summary>The fixed ways in beside the bound button: the triggers for gas and brake, the left stick for the arrows, the right shoulder to right a vehicle.</summary>
     private static bool PadHolds(Key key) => key switch
     {
         Key.Right => Button(GamepadButton.RightTrigger2) || Axis(GamepadAxis.LeftX) > StickDeadZone,
         Key.Left => Button(GamepadButton.LeftTrigger2) || Axis(GamepadAxis.LeftX) < -StickDeadZone,
         Key.Up => Axis(GamepadAxis.LeftY) < -StickDeadZone,
         Key.Down => Axis(GamepadAxis.LeftY) > StickDeadZone,
-        // Rights an upturned vehicle.
         Key.R => Button(GamepadButton.RightTrigger1),
         _ => false,
     };

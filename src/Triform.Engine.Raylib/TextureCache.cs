@@ -4,59 +4,148 @@ using static Raylib_cs.Raylib;
 namespace Triform.Engine.Raylib;
 
 /// <summary>
-/// One GPU texture per sprite, made from its pixels the first time it is asked for (or ahead of
-/// time behind the splash). Uploads happen on the main thread, which owns the GL context.
+/// The GPU side of the sprites. Sprites placed in the atlas are drawn from its pages once a page is
+/// uploaded (<see cref="AddPage"/>); a sprite too big for a page gets a texture of its own with its
+/// mipmaps (<see cref="AddAlone"/>). A sprite asked for before its page is ready (the first scene
+/// runs while content still loads) is uploaded on its own for the meantime, without mipmaps, and
+/// that stand-in goes once the page arrives. Uploads happen on the main thread, which owns the GL context.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> textures = [];
+    private readonly AtlasLayout? layout;
+    private readonly Texture2D[] pages;
+    private readonly Dictionary<string, Texture2D> own = new(StringComparer.Ordinal);
+    private readonly Dictionary<Sprite, Texture2D> standIns = [];
+    private readonly List<Sprite> retired = [];
+    private bool shapesOnAtlas;
 
-    public int Count => textures.Count;
-
-    /// <summary>The sprite's texture; false for a sprite without pixels (drawn as a flat rectangle).</summary>
-    public bool TryGet(Sprite sprite, out Texture2D texture)
+    /// <summary>A cache without an atlas: every sprite gets a texture of its own on first use.</summary>
+    public TextureCache()
+        : this(null)
     {
-        if (textures.TryGetValue(sprite, out texture))
+    }
+
+    public TextureCache(AtlasLayout? layout)
+    {
+        this.layout = layout;
+        pages = new Texture2D[layout?.PageCount ?? 0];
+    }
+
+    /// <summary>Sprites that are ready to draw from a page or a texture of their own.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>
+    /// The texture and the sprite's rectangle in it; false for a sprite that has neither a texture
+    /// nor pixels (drawn as a flat rectangle).
+    /// </summary>
+    public bool TryGet(Sprite sprite, out Texture2D texture, out Rectangle source)
+    {
+        if (layout is not null && layout.TryGetRegion(sprite.Name, out var region) && pages[region.Page].Id != 0)
         {
+            texture = pages[region.Page];
+            source = new Rectangle(region.X, region.Y, region.Width, region.Height);
             return true;
         }
+        if (own.TryGetValue(sprite.Name, out texture) || standIns.TryGetValue(sprite, out texture))
+        {
+            source = new Rectangle(0, 0, texture.Width, texture.Height);
+            return true;
+        }
+        source = default;
         if (sprite.Pixels is null)
         {
             return false;
         }
-        texture = Upload(sprite.Pixels);
-        textures[sprite] = texture;
+        texture = Upload(sprite.Pixels.Width, sprite.Pixels.Height, sprite.Pixels.Rgba, 1);
+        standIns[sprite] = texture;
+        source = new Rectangle(0, 0, texture.Width, texture.Height);
         return true;
     }
 
-    /// <summary>Uploads now so the first frame that shows the sprite does not pay for it.</summary>
-    public void Preload(Sprite sprite) => TryGet(sprite, out _);
+    /// <summary>Uploads a finished atlas page; its sprites are drawn from it from now on.</summary>
+    public void AddPage(int page, MipChain chain)
+    {
+        pages[page] = Upload(chain);
+        Count += layout!.SpriteCountOn(page);
+        if (page == 0 && layout.TryGetRegion(AtlasLayout.WhiteBlock, out var white))
+        {
+            // Flat shapes sample the white block, so they need not leave the page's batch.
+            SetShapesTexture(pages[0], new Rectangle(white.X + 1, white.Y + 1, white.Width - 2, white.Height - 2));
+            shapesOnAtlas = true;
+        }
+        foreach (var (sprite, standIn) in standIns)
+        {
+            if (layout.TryGetRegion(sprite.Name, out var region) && region.Page == page)
+            {
+                UnloadTexture(standIn);
+                retired.Add(sprite);
+            }
+        }
+        foreach (var sprite in retired)
+        {
+            standIns.Remove(sprite);
+        }
+        retired.Clear();
+    }
+
+    /// <summary>Uploads a sprite that has no place in the atlas, with its mipmaps.</summary>
+    public void AddAlone(Sprite sprite, MipChain chain)
+    {
+        if (own.ContainsKey(sprite.Name))
+        {
+            return;
+        }
+        own[sprite.Name] = Upload(chain);
+        Count++;
+        if (standIns.Remove(sprite, out var standIn))
+        {
+            UnloadTexture(standIn);
+        }
+    }
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
+        if (shapesOnAtlas)
+        {
+            SetShapesTexture(default, default);
+        }
+        foreach (var texture in pages)
+        {
+            if (texture.Id != 0)
+            {
+                UnloadTexture(texture);
+            }
+        }
+        foreach (var texture in own.Values)
         {
             UnloadTexture(texture);
         }
-        textures.Clear();
+        foreach (var texture in standIns.Values)
+        {
+            UnloadTexture(texture);
+        }
+        own.Clear();
+        standIns.Clear();
     }
 
-    /// <summary>An RGBA picture as a filtered texture.</summary>
-    public static unsafe Texture2D Upload(PixelImage pixels)
+    /// <summary>A picture with its mipmaps as a filtered texture.</summary>
+    public static Texture2D Upload(MipChain chain) => Upload(chain.Width, chain.Height, chain.Data, chain.Levels);
+
+    /// <summary>RGBA pixels, with <paramref name="levels"/> mipmap levels one after the other, as a filtered texture.</summary>
+    private static unsafe Texture2D Upload(int width, int height, byte[] data, int levels)
     {
-        fixed (byte* data = pixels.Rgba)
+        fixed (byte* bytes = data)
         {
             var image = new Raylib_cs.Image
             {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
+                Data = bytes,
+                Width = width,
+                Height = height,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = LoadTextureFromImage(image);
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Trilinear);
+            SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }

@@ -66,13 +66,15 @@ public sealed class UiRenderer(DesktopWindow window, TextureCache textures)
             return;
         }
         var destination = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
-        if (image.Sprite is { } sprite && textures.TryGet(sprite, out var texture))
+        if (image.Sprite is { } sprite && textures.TryGet(sprite, out var texture, out var source))
         {
-            var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+            window.Stats.Use(texture.Id);
+            source.Width *= fill;
             DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, color.ToRaylib());
         }
         else
         {
+            window.Stats.Use(GetShapesTexture().Id);
             DrawRectangleRec(destination, color.ToRaylib());
         }
     }
@@ -89,6 +91,7 @@ public sealed class UiRenderer(DesktopWindow window, TextureCache textures)
         var row = (int)text.Alignment / 3;
         var x = rect.X + ((rect.Width - measured.X) * column / 2f);
         var y = rect.Y + ((rect.Height - measured.Y) * row / 2f);
+        window.Stats.Use(font.Font.Texture.Id);
         font.Draw(text.Content, new Vector2(MathF.Round(x), MathF.Round(y)), size, color.ToRaylib());
     }
 

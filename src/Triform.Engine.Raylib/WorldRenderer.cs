@@ -6,9 +6,10 @@ namespace Triform.Engine.Raylib;
 
 /// <summary>
 /// Draws the world through the main camera onto the virtual screen: its background, the sprites
-/// in sorting order (colour, flip, rotation, scale, masks) and the particles. Masks are cut with
-/// the scissor: a sprite visible inside a mask is clipped to the first mask it overlaps; one
-/// visible outside is drawn in the up to four bands around it.
+/// in sorting order (colour, flip, rotation, scale, masks) and the particles. Sprites wholly out of
+/// view, turned or not, are skipped. Masks are cut with the scissor: a sprite visible inside a mask
+/// is clipped to the first mask it overlaps; one visible outside is drawn in the up to four bands
+/// around it. Sprites come from atlas pages, so runs of them share one draw call whatever their order.
 /// </summary>
 public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
 {
@@ -24,6 +25,7 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         {
             return;
         }
+        window.Stats.Use(GetShapesTexture().Id);
         DrawRectangle(0, 0, (int)size.X, (int)size.Y, camera.BackgroundColor.ToRaylib());
         view = camera.ViewRect;
         pixelsPerUnit = size.Y / view.Height;
@@ -48,7 +50,8 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
             return;
         }
         var bounds = sprite.WorldBounds;
-        if (!Overlaps(bounds, view) && sprite.Transform.Rotation == 0f)
+        var rotation = sprite.Transform.Rotation;
+        if (!Overlaps(rotation == 0f ? bounds : Turned(bounds, sprite.Transform.Position, rotation), view))
         {
             return;
         }
@@ -107,13 +110,22 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         // The engine turns counter-clockwise with y up; raylib clockwise with y down.
         var rotation = -transform.Rotation;
         var tint = renderer.Color.ToRaylib();
-        if (textures.TryGet(sprite, out var texture))
+        if (textures.TryGet(sprite, out var texture, out var source))
         {
-            var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
+            window.Stats.Use(texture.Id);
+            if (flipX)
+            {
+                source.Width = -source.Width;
+            }
+            if (flipY)
+            {
+                source.Height = -source.Height;
+            }
             DrawTexturePro(texture, source, destination, origin, rotation, tint);
         }
         else
         {
+            window.Stats.Use(GetShapesTexture().Id);
             DrawRectanglePro(destination, origin, rotation, tint);
         }
     }
@@ -121,6 +133,10 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
     private void DrawParticles(World world)
     {
         var systems = world.ParticleSystems;
+        if (systems.Count > 0)
+        {
+            window.Stats.Use(GetShapesTexture().Id);
+        }
         for (var s = 0; s < systems.Count; s++)
         {
             var particles = systems[s].Particles;
@@ -152,6 +168,22 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         var b = mask.WorldBounds;
         var topLeft = ToVirtual(new Vector2(b.X, b.Y + b.Height));
         return new Rect(topLeft.X, topLeft.Y, b.Width * pixelsPerUnit, b.Height * pixelsPerUnit);
+    }
+
+    /// <summary>The box around a rectangle turned by <paramref name="degrees"/> about <paramref name="pivot"/>.</summary>
+    private static Rect Turned(Rect bounds, Vector3 pivot, float degrees)
+    {
+        var centre = new Vector2(pivot.X, pivot.Y);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        Span<Vector2> corners = [bounds.Min, new(bounds.X + bounds.Width, bounds.Y), bounds.Max, new(bounds.X, bounds.Y + bounds.Height)];
+        foreach (var corner in corners)
+        {
+            var turned = centre + Transform.Rotate(corner - centre, degrees);
+            min = Vector2.Min(min, turned);
+            max = Vector2.Max(max, turned);
+        }
+        return Rect.FromMinMax(min, max);
     }
 
     private static bool Overlaps(Rect a, Rect b) =>

@@ -6,7 +6,7 @@ namespace Triform.Game.Level;
 
 /// <summary>
 /// Puts a vehicle back on its wheels: by itself once it has lain still on its roof or side for a
-/// moment, or at once when the player asks (R, or the gamepad's right shoulder) while it is tipped
+/// moment (or stayed tipped over a few seconds, sliding), or at once when the player asks (R, or the gamepad's right shoulder) while it is tipped
 /// over. It lifts the body clear of the ground, levels it and sets the wheels back on their joints.
 /// </summary>
 public sealed class VehicleRighting : Component
@@ -20,12 +20,16 @@ public sealed class VehicleRighting : Component
     /// <summary>Below this speed (units per second) a tipped vehicle counts as stuck.</summary>
     public const float StuckSpeed = 1.5f;
 
+    /// <summary>Seconds after which a vehicle still tipped over is righted whatever its speed (sliding on its roof).</summary>
+    public const float WaitTipped = 3f;
+
     public WheelJoint[] Joints = [];
     public ParticleSystem? Puff;
     public float Lift = 1.6f;
 
     private Rigidbody? body;
     private float stuckFor;
+    private float tippedFor;
 
     /// <summary>How far the body is turned from upright, -180 to 180 degrees.</summary>
     public float Tilt => Wrap(Transform.Rotation);
@@ -39,6 +43,7 @@ public sealed class VehicleRighting : Component
         if (body is not { BodyType: RigidbodyType.Dynamic })
         {
             stuckFor = 0f;
+            tippedFor = 0f;
             return;
         }
         if (IsTipped && Input.GetKeyDown(Key.R))
@@ -46,8 +51,10 @@ public sealed class VehicleRighting : Component
             Right();
             return;
         }
-        stuckFor = IsTipped && body.Velocity.Length() < StuckSpeed ? stuckFor + Time.Delta : 0f;
-        if (stuckFor >= WaitOnRoof)
+        var tipped = IsTipped;
+        stuckFor = tipped && body.Velocity.Length() < StuckSpeed ? stuckFor + Time.Delta : 0f;
+        tippedFor = tipped ? tippedFor + Time.Delta : 0f;
+        if (stuckFor >= WaitOnRoof || tippedFor >= WaitTipped)
         {
             Right();
         }
@@ -57,6 +64,7 @@ public sealed class VehicleRighting : Component
     public void Right()
     {
         stuckFor = 0f;
+        tippedFor = 0f;
         var at = Transform.Position + new Vector3(0f, Lift, 0f);
         Transform.Position = at;
         Transform.Rotation = 0f;

@@ -56,13 +56,13 @@ public static partial class ProvingScene
         // The robot's stretch and the vehicles' run-up, then a wooden ramp, a hill, a jump over a pit.
         LevelGround.Ground("Ground", new(WorldLeft - 2f, GroundY), new(-5f, GroundY), new(10f, GroundY), new(18f, GroundY + 2.5f), new(26f, GroundY + 4f), new(34f, GroundY + 2f), new(42f, GroundY), new(52f, GroundY));
         LevelGround.Ramp("Ramp", new Vector2(-14f, GroundY), 1.2f);
-        LevelGround.Ramp("JumpRamp", new Vector2(46f, GroundY), 1.1f);
+        LevelGround.Ramp("JumpRamp", new Vector2(45.5f, GroundY), 1.3f);
         // The pit: steep sides down to a floor whose bottom part is a ground sensor's trigger.
-        LevelGround.Ground("PitGround", new(52f, GroundY), new(52.4f, GroundY - 7f), new(60.6f, GroundY - 7f), new(61f, GroundY));
+        LevelGround.Ground("PitGround", new(52f, GroundY), new(52.4f, GroundY - 7f), new(59.1f, GroundY - 7f), new(59.5f, GroundY));
         var floor = new GameObject("PitFloor") { Tag = Tags.Ground };
-        floor.Transform.Position = new Vector3(56.5f, GroundY - 5.8f, 0f);
-        floor.AddComponent(new BoxCollider { Size = new Vector2(9f, 2.4f), IsTrigger = true });
-        LevelGround.Ground("FarGround", new(61f, GroundY), new(90f, GroundY), new(110f, GroundY + 1.5f), new(130f, GroundY), new(WorldRight + 2f, GroundY));
+        floor.Transform.Position = new Vector3(55.75f, GroundY - 5.8f, 0f);
+        floor.AddComponent(new BoxCollider { Size = new Vector2(7.5f, 2.4f), IsTrigger = true });
+        LevelGround.Ground("FarGround", new(59.5f, GroundY), new(90f, GroundY), new(110f, GroundY + 1.5f), new(130f, GroundY), new(WorldRight + 2f, GroundY));
 
         level.RobotPortal = PortalPieces.Portal("RobotPortal", -34f, GroundY + 4.3f).Transform;
         level.CarPortal = PortalPieces.Portal("CarPortal", 82f, GroundY).Transform;

@@ -46,7 +46,7 @@ public static class LevelControls
 
     private static GameObject BodyButton(Transform canvas, string name, string icon, string keyName, int slot, Action switchTo, Key key)
     {
-        var button = Element(canvas, name, TopRight, new Vector2(-50f - (slot * 200f), -40f), new Vector2(180f, 180f));
+        var button = Element(canvas, name, TopRight, new Vector2(-200f - (slot * 200f), -30f), new Vector2(180f, 180f));
         button.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.BodyButton) });
         button.AddComponent<Button>().OnClick.AddListener(switchTo);
         button.AddComponent(new KeyShortcut { Keys = [key] });

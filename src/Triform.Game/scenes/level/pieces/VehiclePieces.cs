@@ -30,7 +30,7 @@ public static class VehiclePieces
         ArtScale: 2.27f, ArtOffset: new Vector2(-0.37f, -0.27f), ArtTilt: 1.2f,
         BackWheel: new Vector2(-2.07f, -1.145f), FrontWheel: new Vector2(1.403f, -1.069f), WheelRadius: 0.88f,
         Outline: [new(-3.5f, -1.2f), new(2.8f, -1.2f), new(2.9f, 0f), new(1.7f, 0.15f), new(0.9f, 0.95f), new(-1.3f, 0.95f), new(-2.1f, 0.15f), new(-3.55f, 0f)],
-        Mass: 12f, WheelMass: 1.5f, Torque: 170f, AirTorque: 55f, CenterOfMass: new Vector2(-0.3f, -0.65f),
+        Mass: 12f, WheelMass: 1.5f, Torque: 170f, AirTorque: 45f, CenterOfMass: new Vector2(-0.3f, -0.65f),
         Gun: new Vector2(-0.2f, 1.15f), Exhaust: new Vector3(-3.6f, -0.9f, 0f), ShieldRadius: 4f));
 
     public static Vehicle Bike(Transform hero) => Build(hero, new Spec(
@@ -38,7 +38,7 @@ public static class VehiclePieces
         ArtScale: 2.18f, ArtOffset: new Vector2(-0.27f, -0.335f), ArtTilt: 0f,
         BackWheel: new Vector2(-1.836f, -1.033f), FrontWheel: new Vector2(1.387f, -1.033f), WheelRadius: 0.92f,
         Outline: [new(-1.6f, -0.75f), new(1.0f, -0.75f), new(1.5f, 0.9f), new(0.4f, 1.1f), new(-1.8f, 0.75f)],
-        Mass: 8f, WheelMass: 1.2f, Torque: 120f, AirTorque: 40f, CenterOfMass: new Vector2(-0.1f, -0.55f),
+        Mass: 8f, WheelMass: 1.2f, Torque: 75f, AirTorque: 20f, CenterOfMass: new Vector2(0.15f, -0.75f),
         Gun: new Vector2(0.2f, 1.25f), Exhaust: new Vector3(-2.0f, -0.55f, 0f), ShieldRadius: 3.4f));
 
     private sealed record Spec(
