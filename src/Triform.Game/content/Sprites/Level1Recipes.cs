@@ -23,6 +23,7 @@ internal static class Level1Recipes
         book.Add(SpriteNames.MeadowRock, 180, 110, Rock, Bottom);
         book.Add(SpriteNames.MeadowFence, 320, 130, Fence, Bottom);
         book.Add(SpriteNames.Signpost, 200, 240, Signpost, Bottom);
+        book.Add(SpriteNames.MeadowPillar, 180, 500, Pillar, Bottom);
         book.Add(SpriteNames.FinishTape, 400, 60, FinishTape);
         book.Add(SpriteNames.FinishFlag, 140, 420, FinishFlag, Bottom);
         book.Add(SpriteNames.HintHand, 160, 200, HintHand, new Vector2(0.5f, 1f));
@@ -99,6 +100,22 @@ internal static class Level1Recipes
         c.DropShadow(board, 5);
         c.Toon(board, Palette.Wood, 5);
         c.Toon(Polygon.Of(52, 50, 112, 50, 112, 36, 144, 62, 112, 88, 112, 74, 52, 74), Palette.White, 3);
+    }
+
+    // A stone column with a grassy cap: a perch that lifts a gunner out of the robot's straight line of fire.
+    private static void Pillar(PixelCanvas c)
+    {
+        var column = Polygon.Of(30, 500, 150, 500, 140, 40, 40, 40).Grow(2);
+        c.DropShadow(column, 5);
+        c.Toon(column, Palette.Hex("A9A3B8"));
+        for (var y = 110; y < 480; y += 90)
+        {
+            c.Fill(new Capsule(50, y, 130, y + 8, 3), Palette.Hex("857F96"));
+        }
+        c.Fill(Polygon.Of(48, 60, 80, 60, 70, 480, 52, 480), Palette.White.WithAlpha(0.2f), 4);
+        var cap = new RoundRect(14, 22, 152, 40, 18);
+        c.Toon(cap, Palette.Grass, 4);
+        c.Fill(new RoundRect(24, 28, 120, 10, 5), Palette.Lighten(Palette.Grass, 0.3f), 3);
     }
 
     private static void FinishTape(PixelCanvas c)

@@ -12,6 +12,7 @@ public static partial class SpriteNames
     public const string MeadowRock = "MeadowRock";
     public const string MeadowFence = "MeadowFence";
     public const string Signpost = "Signpost";
+    public const string MeadowPillar = "MeadowPillar";
     public const string FinishTape = "FinishTape";
     public const string FinishFlag = "FinishFlag";
     public const string HintHand = "HintHand";

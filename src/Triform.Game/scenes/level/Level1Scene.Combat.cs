@@ -34,7 +34,11 @@ public static partial class Level1Scene
         {
             level.EnemyCollider.Enabled = false;
         }
-        level.StaticEnemyGun?.SetActive(false);
+        if (level.StaticEnemyGun is { } gun)
+        {
+            gun.Name = "StaticEnemyGun";
+            gun.SetActive(false);
+        }
         enemy.GameObject.SetActive(false);
 
         var line = new GameObject("TapCollider");
@@ -88,15 +92,23 @@ public static partial class Level1Scene
         var portal = PortalPieces.Portal("LastPortal", FinishX, GroundY);
         portal.Transform.SetParent(segment.Transform, true);
 
-        Under(segment, EnemyPieces.Gunner("FinalGunner1", new Vector3(-52f, GroundY + GunnerHeight, 0f), shoots: true, coins: 10).GameObject);
-        Under(segment, HazardPieces.Box("FinalBox1", new Vector3(-44f, GroundY, 0f)).GameObject);
-        Under(segment, EnemyPieces.Moveable("FinalTank", new Vector3(-36f, GroundY, 0f), shoots: true, coins: 15).GameObject);
-        Under(segment, EnemyPieces.Gunner("FinalGunner2", new Vector3(-22f, GroundY + GunnerHeight, 0f), shoots: true, coins: 10).GameObject);
-        Under(segment, HazardPieces.Box("FinalBox2", new Vector3(-15f, GroundY, 0f)).GameObject);
-        Under(segment, EnemyPieces.Gunner("FinalGunner3", new Vector3(-8f, GroundY + GunnerHeight, 0f), shoots: true, coins: 10).GameObject);
+        Under(segment, EnemyPieces.Gunner("FinalGunner1", new Vector3(-54f, GroundY + GunnerHeight, 0f), shoots: true, coins: 10).GameObject);
+        Under(segment, HazardPieces.Box("FinalBox1", new Vector3(-46f, GroundY, 0f)).GameObject);
+        Under(segment, EnemyPieces.Moveable("FinalTank", new Vector3(-38f, GroundY, 0f), shoots: true, coins: 15).GameObject);
+        // Perched gunners sit above the robot's straight shots: they must be tapped.
+        Perch(segment, "FinalGunner2", -24f, 4.6f);
+        Under(segment, HazardPieces.Box("FinalBox2", new Vector3(-16f, GroundY, 0f)).GameObject);
+        Perch(segment, "FinalGunner3", -9f, 5.4f);
         segment.SetActive(false);
         level.FinalSegment = segment;
         PickupPieces.RewardCoins();
+    }
+
+    private static void Perch(GameObject segment, string name, float x, float height)
+    {
+        var pillar = Decor(segment, name + "Pillar", SpriteNames.MeadowPillar, new Vector3(x, GroundY - 0.2f, 0f), height / 4.8f, 3);
+        pillar.Transform.LocalScale = new Vector3(1f, height / 4.8f, 1f);
+        Under(segment, EnemyPieces.Gunner(name, new Vector3(x, GroundY + height + GunnerHeight - 0.3f, 0f), shoots: true, coins: 20).GameObject);
     }
 
     private static void Under(GameObject segment, GameObject piece) => piece.Transform.SetParent(segment.Transform, true);

@@ -18,7 +18,8 @@ public static partial class Level1Scene
         if (level.RobotArrows is { } arrows)
         {
             // The walking lesson is the first thing on screen.
-            Bubble(arrows.Transform, "WalkHint", new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), "Walk to the portal!\nHold Right or D");
+            var walk = Bubble(arrows.Transform, "WalkHint", new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), "Walk to the portal!\nHold Right or D");
+            walk.AddComponent<LessonHint>();
             arrows.SetActive(true);
         }
         if (level.BikeButton is { } bike)

@@ -6,7 +6,7 @@ using static Triform.Game.SceneBuilders.UiParts;
 
 namespace Triform.Game.SceneBuilders;
 
-/// <summary>The pause layer's screen: the round pause button at the top left and the pause panel over a veil.</summary>
+/// <summary>The pause layer's screen: the round pause button at the top right and the pause panel over a veil.</summary>
 internal static class PauseLayer
 {
     private const int SortingOrder = 100;
@@ -16,7 +16,7 @@ internal static class PauseLayer
         var canvas = Canvas("PausePanel", SortingOrder);
         var pause = new PausePanel();
 
-        var button = Element(canvas.Transform, "PauseButton", new Vector2(0f, 1f), new Vector2(30f, -24f), new Vector2(130f, 130f));
+        var button = Element(canvas.Transform, "PauseButton", new Vector2(1f, 1f), new Vector2(-36f, -30f), new Vector2(130f, 130f));
         Button(button, SpriteNames.IconPause, () => pause.ShowPausePanel());
         Hint(button.Transform, "P");
 
