@@ -35,12 +35,12 @@ public static partial class ProvingScene
         var hero = HeroPieces.Build(level.StartPos);
         frame.Follow.SetTarget(hero.Player.Transform);
         frame.Bounds.SetLevelBounds(new Vector3(-57f, 3.11f, 0f), new Vector3(30f, 16.7f, 0f));
-        level.InputManager = hero.Robot.Input;
+        level.InputManager = hero.Input;
         HazardPieces.DeadTrigger(hero.Bike.Body.Transform, Vector3.Zero, new Vector2(0.8f, 0.5f));
 
         var pedals = new GameObject("CarInput") { Tag = Tags.Car }.AddComponent<CarInput>();
         var hover = Hover();
-        LevelControls.Build(level, pedals, hover, hero.Robot.Input);
+        LevelControls.Build(level, pedals, hover, hero.Input);
         level.Tornado = EffectPieces.Swirl("Tornado", level.Transform, new Vector3(-33f, GroundY + 2f, 0f), new Color(0.7f, 0.95f, 1f, 0.9f), new Color(0.5f, 0.3f, 1f, 0f), 1.5f);
         level.SpawnPostion = CombatEffects.Sparks("SpawnPostion", level.Transform, level.StartPos, new Color(0.7f, 1f, 1f), new Color(0.6f, 0.4f, 1f, 0f), 60, 7f, 0.35f, 0.8f);
 

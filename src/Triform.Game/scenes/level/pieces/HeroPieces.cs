@@ -7,6 +7,8 @@ namespace Triform.Game.SceneBuilders;
 public sealed record Hero(RobotHero Robot, Vehicle Car, Vehicle Bike)
 {
     public AutoShootPlayer Player => Robot.Hero;
+
+    public Platformer.InputManager Input => Robot.Input;
 }
 
 /// <summary>
