@@ -11,6 +11,7 @@ public static class GameScenes
     {
         GameDataAsset.Install();
         Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Scenes.Register(ProvingScene.Name, ProvingScene.Build);
         Scenes.Register(SaveLoopScene.Name, SaveLoopScene.Build);
         Scenes.Register(SceneNames.Splash, SplashScene.Build);
         Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);

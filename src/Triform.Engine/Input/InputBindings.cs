@@ -21,6 +21,7 @@ public static class InputBindings
         (Key.Enter, "Enter", "RightFaceDown"),
         (Key.P, "P", "MiddleRight"),
         (Key.Escape, "Escape", "MiddleLeft"),
+        (Key.T, "T", "RightTrigger1"),
     ];
 
     /// <summary>The game keys that can be rebound, in the order a controls list shows them.</summary>

@@ -24,4 +24,7 @@ public enum Key
     Alpha1,
     Alpha2,
     Alpha3,
+
+    /// <summary>Picks the nearest target ahead, for play without a pointer.</summary>
+    T,
 }

@@ -20,6 +20,13 @@ internal static class ScriptTargets
                 return (graphic?.RectTransform ?? RectTransform.Of(o)).ScreenRect.Center;
             }
         }
+        foreach (var o in objects)
+        {
+            if (IsLive(o, name) && o.GetComponent<PointerEvents>() is { IsActiveAndEnabled: true } && o.GetComponent<Graphic>() is { RaycastTarget: true } graphic)
+            {
+                return graphic.RectTransform.ScreenRect.Center;
+            }
+        }
         if (World.Current.Rendering.MainCamera is not { } camera)
         {
             return null;

@@ -5,8 +5,8 @@ namespace Triform.Engine;
 /// <summary>
 /// Keyboard and gamepad control of a scene's buttons and sliders. The arrows (or W A S D, the
 /// d-pad and stick) move the selection to the nearest visible, interactable control in that
-/// direction and Tab to the next one in reading order; Enter or Space (the gamepad's A) clicks the
-/// selected button; Left and Right move a selected slider by <see cref="SliderStep"/>; Escape clicks
+/// direction and Tab to the next one in reading order (the first move picks <see cref="First"/>);
+/// Enter or Space (the gamepad's A) clicks the selected button; Left and Right move a selected slider by <see cref="SliderStep"/>; Escape clicks
 /// the frontmost <see cref="BackKey"/> button. <see cref="Highlight"/>, if set, is laid over the
 /// selected control while the keys are in use and hidden again once the pointer is.
 /// </summary>
@@ -18,6 +18,9 @@ public sealed class FocusNavigator : Component
 
     /// <summary>A UI element shown around the selected control; it is moved under it as a last child.</summary>
     public RectTransform? Highlight { get; set; }
+
+    /// <summary>The control the first move selects when nothing is, while it is visible; else the first in reading order.</summary>
+    public Selectable? First { get; set; }
 
     /// <summary>How far Left and Right move a selected slider, as a fraction of its range.</summary>
     public float SliderStep { get; set; } = 0.1f;
@@ -44,26 +47,22 @@ public sealed class FocusNavigator : Component
         else if (direction != Vector2.Zero || Input.GetKeyDown(Key.Tab))
         {
             keysInUse = true;
-            current = Select(current is null ? FirstInReadingOrder() : Nearest(current, direction) ?? current);
+            current = Select(current is null ? Usable(First) ?? FirstInReadingOrder() : Nearest(current, direction) ?? current);
         }
-        else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))
+        else if (current is Button button && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
         {
+            // With nothing selected the keys are left to the scene (a level's Space, a pump held down).
             keysInUse = true;
-            if (current is Button button)
-            {
-                button.Click();
-            }
-            else
-            {
-                current = Select(FirstInReadingOrder());
-            }
+            button.Click();
         }
         PlaceHighlight(keysInUse ? Focused() : null);
     }
 
     /// <summary>The selected control while it can still be used, else null.</summary>
-    private static Selectable? Focused() =>
-        Selection.Current?.GetComponent<Selectable>() is { IsActiveAndEnabled: true, Interactable: true } selectable ? selectable : null;
+    private static Selectable? Focused() => Usable(Selection.Current?.GetComponent<Selectable>());
+
+    private static Selectable? Usable(Selectable? selectable) =>
+        selectable is { IsActiveAndEnabled: true, Interactable: true } ? selectable : null;
 
     private static Selectable? Select(Selectable? selectable)
     {

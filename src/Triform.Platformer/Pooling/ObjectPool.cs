@@ -3,12 +3,12 @@ using Triform.Engine;
 namespace Triform.Platformer;
 
 /// <summary>
-/// Reuses scene objects instead of making and destroying them: shots, coins, sparks. Objects come
-/// from <see cref="Make"/> (hidden, under the pool's own object) and go back hidden; the pool grows
+/// Reuses scene objects instead of making and destroying them: shots, coins. Objects come from
+/// <see cref="Get"/> in play and go back parked (see <see cref="PooledComponent"/>); the pool grows
 /// when every object is out, so a burst never fails.
 /// </summary>
 public sealed class ObjectPool<T>
-    where T : Component
+    where T : PooledComponent
 {
     private readonly Func<Transform, ObjectPool<T>, T> make;
     private readonly Stack<T> free = new();
@@ -35,7 +35,7 @@ public sealed class ObjectPool<T>
         }
     }
 
-    /// <summary>A hidden object ready to be placed and shown (by <see cref="GameObject.SetActive"/>).</summary>
+    /// <summary>An object in play, to be placed by the caller.</summary>
     public T Get()
     {
         while (free.Count > 0)
@@ -44,27 +44,30 @@ public sealed class ObjectPool<T>
             // An object destroyed with its scene part (or by hand) is simply forgotten.
             if (!item.GameObject.IsDestroyed && !item.GameObject.IsDestroying)
             {
+                item.Unpark();
                 return item;
             }
         }
-        return Make();
+        var made = Make();
+        made.Unpark();
+        return made;
     }
 
-    /// <summary>Hides the object and keeps it for the next <see cref="Get"/>; a second release does nothing.</summary>
+    /// <summary>Parks the object and keeps it for the next <see cref="Get"/>; a second release does nothing.</summary>
     public void Release(T item)
     {
-        if (item.GameObject.IsDestroyed || item.GameObject.IsDestroying || !item.GameObject.ActiveSelf)
+        if (item.GameObject.IsDestroyed || item.GameObject.IsDestroying || !item.InUse)
         {
             return;
         }
-        item.GameObject.SetActive(false);
+        item.Park();
         free.Push(item);
     }
 
     private T Make()
     {
         var item = make(root, this);
-        item.GameObject.SetActive(false);
+        item.Park();
         Created++;
         return item;
     }

@@ -8,7 +8,7 @@ namespace Triform.Platformer;
 /// to hit (through that object's <see cref="Health"/>), and goes back to its weapon's pool when it
 /// hits, when its life runs out or when it leaves the level.
 /// </summary>
-public sealed class Projectile : Component
+public sealed class Projectile : PooledComponent
 {
     private float age;
 
@@ -87,7 +87,7 @@ public sealed class Projectile : Component
     public void Strike(GameObject target)
     {
         // A shot put away earlier in this step (by a shield, or by a first target) hurts nothing more.
-        if (!GameObject.ActiveSelf)
+        if (!InUse || !GameObject.ActiveInHierarchy)
         {
             return;
         }

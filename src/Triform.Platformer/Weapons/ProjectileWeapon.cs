@@ -103,7 +103,7 @@ public class ProjectileWeapon : Component
         }
     }
 
-    /// <summary>Takes a shot from the pool, places, activates and aims it.</summary>
+    /// <summary>Takes a shot from the pool, places and aims it.</summary>
     protected virtual Projectile SpawnProjectile()
     {
         var projectile = EnsurePool().Get();
@@ -115,7 +115,6 @@ public class ProjectileWeapon : Component
         }
         projectile.Speed = ProjectileSpeed;
         projectile.Damage = Damage;
-        projectile.GameObject.SetActive(true);
         var spread = Spread > 0f ? GameRandom.Range(-Spread, Spread) : 0f;
         AimProjectile(projectile, spread);
         return projectile;

@@ -49,6 +49,23 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void ABuilderKnowsTheSceneBeingLeftAndEveryLoadIsLogged()
+    {
+        var host = new HeadlessHost();
+        var seenByBuilder = new List<string>();
+        host.Register("Workshop", () => { });
+        host.Register("Stop", () => seenByBuilder.Add(Scenes.PreviousName));
+        using var log = Log.Capture();
+
+        host.LoadScene("Workshop");
+        host.LoadScene("Stop");
+
+        Assert.Equal(["Workshop"], seenByBuilder);
+        Assert.Equal("Workshop", Scenes.PreviousName);
+        Assert.True(log.Contains("Scene 'Stop' loaded."));
+    }
+
+    [Fact]
     public void LoadingAnUnknownSceneIsLoggedAndChangesNothing()
     {
         var host = new HeadlessHost();

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Triform.Engine.Tests.Scripting;
 
-/// <summary>A small scene for scripts: a camera, a button named "Go" that logs "clicked", and a probe of the input each frame.</summary>
+/// <summary>A small scene for scripts: a camera, a button named "Go" that logs "clicked", a held "Pedal", and a probe of the input each frame.</summary>
 internal sealed class ScriptFixture
 {
     public ScriptFixture(int seed = 1)
@@ -43,6 +43,12 @@ internal sealed class ScriptFixture
         go.AddComponent(new RectTransform { AnchoredPosition = new Vector2(300, 200), SizeDelta = new Vector2(200, 100) });
         go.AddComponent<Image>();
         go.AddComponent<Button>().OnClick.AddListener(() => Log.Info("clicked"));
+        var pedal = new GameObject("Pedal", canvas.Transform);
+        pedal.AddComponent(new RectTransform { AnchoredPosition = new Vector2(-300, -200), SizeDelta = new Vector2(100, 100) });
+        pedal.AddComponent<Image>();
+        var held = pedal.AddComponent<PointerEvents>();
+        held.Pressed.AddListener(() => Log.Info("pedal down"));
+        held.Released.AddListener(() => Log.Info("pedal up"));
         var hidden = new GameObject("Hidden");
         hidden.SetActive(false);
         Probe = new GameObject("Probe").AddComponent<InputProbe>();

@@ -21,6 +21,22 @@ public class ScriptRunnerTests
         Assert.Equal(["down 1260,740", "up 1260,740"], fixture.Probe.Frames.Skip(1).Take(2));
     }
 
+    [Fact]
+    public void AnElementThatActsWhileHeldCanBePressedAndReleasedByName()
+    {
+        var fixture = new ScriptFixture();
+        var runner = fixture.Play("""
+            pointer-down Pedal
+            wait 0.2
+            expect-log pedal down
+            expect-no-log pedal up
+            pointer-up
+            wait 0.1
+            expect-log pedal up
+            """);
+        Assert.Null(runner.Failure);
+    }
+
     [Theory]
     [InlineData("wait 0.1\nexpect-scene Other", 2, "saw scene 'Fixture'")]
     [InlineData("expect-log never written", 1, "no such log line")]

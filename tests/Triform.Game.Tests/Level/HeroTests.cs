@@ -133,6 +133,42 @@ public class HeroTests
         Assert.Equal(4, GameObject.Find("FiringPart shots")!.Transform.ChildCount);
     }
 
+    [Fact]
+    public void TheTargetKeyPicksTheNearestLiveTargetAheadOfTheHero()
+    {
+        MyEnemy behind = null!, near = null!, far = null!;
+        WoodenBox box = null!;
+        var level = new LevelFixture(l =>
+        {
+            behind = EnemyPieces.Gunner("Behind", new Vector3(-3f, 0f, 0f), shoots: false);
+            near = EnemyPieces.Gunner("Near", new Vector3(9f, 0f, 0f), shoots: false);
+            far = EnemyPieces.Gunner("Far", new Vector3(20f, 0f, 0f), shoots: false);
+            box = HazardPieces.Box("Box", new Vector3(6f, -0.5f, 0f));
+        });
+        var tapped = new List<MyEnemy>();
+        var selected = new List<GameObject>();
+        level.Hub.OnEnemyTap.Subscribe(tapped.Add);
+        level.Hub.OnObstacleSelected.Subscribe(selected.Add);
+
+        PressTarget(level);
+        Assert.Equal([box.GameObject], selected);
+        Assert.Same(box.Transform, AutoShootPlayer.selectedEnemy);
+
+        box.GameObject.SetActive(false);
+        PressTarget(level);
+        near.GameObject.SetActive(false);
+        PressTarget(level);
+        Assert.Equal([near, far], tapped);
+    }
+
+    private static void PressTarget(LevelFixture level)
+    {
+        level.Host.World.Input.SetKey(Key.T, true);
+        level.Host.Step();
+        level.Host.World.Input.SetKey(Key.T, false);
+        level.Host.Step();
+    }
+
     private static MyEnemy Enemy(LevelFixture level, string name, Vector3 at)
     {
         var enemy = new GameObject(name).AddComponent(new MyEnemy());

@@ -61,7 +61,7 @@ public class PickupAndHazardTests
         level.Host.AdvanceSeconds(1.08f);
         Assert.All(coins, c => Assert.True(c.IsFlying));
         level.Host.AdvanceSeconds(0.5f);
-        Assert.All(coins, c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.All(coins, c => Assert.False(c.InUse));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class PickupAndHazardTests
 
         level.Host.AdvanceSeconds(1.3f);
 
-        Assert.All(coins, c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.All(coins, c => Assert.False(c.InUse));
         Assert.All(coins, c => Assert.True(c.Transform.Position.X < 200f));
     }
 
@@ -242,9 +242,9 @@ public class PickupAndHazardTests
         var coins = new List<FlyToTarget>();
         for (var i = 0; i < pool.ChildCount; i++)
         {
-            if (pool.GetChild(i).GameObject is { ActiveSelf: true } coin)
+            if (pool.GetChild(i).GameObject.GetComponent<FlyToTarget>() is { InUse: true } coin)
             {
-                coins.Add(coin.GetComponent<FlyToTarget>()!);
+                coins.Add(coin);
             }
         }
         return coins;

@@ -90,7 +90,7 @@ public class PlatformerTests
         Assert.Equal(3, GameObject.Find("Gun shots")!.Transform.ChildCount);
         weapon.WeaponInputStop();
         host.AdvanceSeconds(0.5f);
-        Assert.All(shots, s => Assert.False(s.GameObject.ActiveSelf));
+        Assert.All(shots, s => Assert.False(s.InUse));
     }
 
     [Theory]

@@ -121,14 +121,20 @@ internal static class UiRecipes
 
     private static void Arrow(PixelCanvas c, bool up)
     {
+        var tip = up ? 40 : 104;
+        var wing = up ? 88 : 56;
+        ArrowDisc(c, new Capsule(75, tip, 45, wing, 10).Union(new Capsule(75, tip, 105, wing, 10)));
+    }
+
+    /// <summary>A round blue 150x150 control with a white glyph on it.</summary>
+    public static void ArrowDisc(PixelCanvas c, Shape glyph)
+    {
         var disc = new Circle(75, 72, 62);
         c.DropShadow(disc, 6);
         c.Fill(disc.Grow(Cartoon.Line), Palette.Ink.WithAlpha(0.85f), 1.6f);
         c.Fill(disc, Cartoon.Shade(disc.Bounds, Palette.Blue.WithAlpha(0.9f)));
         c.Gloss(disc, 8);
-        var tip = up ? 40 : 104;
-        var wing = up ? 88 : 56;
-        c.Toon(new Capsule(75, tip, 45, wing, 10).Union(new Capsule(75, tip, 105, wing, 10)), Palette.White, 4);
+        c.Toon(glyph, Palette.White, 4);
     }
 
     private static void Panel(PixelCanvas c)

@@ -21,8 +21,6 @@ public sealed class TypeWritter : Component
     /// <summary>Seconds between two letters.</summary>
     public float time = 0.03f;
 
-    private WaitForSeconds? letterWait;
-
     protected override void OnCreated()
     {
         txt = GameObject.GetComponent<Text>();
@@ -31,22 +29,33 @@ public sealed class TypeWritter : Component
         {
             txt.Content = "";
         }
-        letterWait = new WaitForSeconds(time);
         StartRoutine(PlayText());
     }
 
     protected override void OnDeactivated() => AudioManager.instance?.StopClip(TypingClip);
 
+    // Letters follow the time typed so far rather than one wait per letter, so the pace holds at any
+    // frame rate: letter k shows at k × time and the text is done at length × time.
     private IEnumerator PlayText()
     {
+        const float Slack = 1e-4f;
         AudioManager.instance?.PlayOneShot(TypingClip, 1f, true);
-        for (var i = 0; i < story.Length; i++)
+        var elapsed = 0f;
+        var shown = 0;
+        while (true)
         {
-            if (txt is not null)
+            var due = Math.Min(story.Length, (int)((elapsed + Slack) / time) + 1);
+            if (due > shown && txt is not null)
             {
-                txt.Content = story[..(i + 1)];
+                shown = due;
+                txt.Content = story[..shown];
             }
-            yield return letterWait;
+            if (elapsed + Slack >= story.Length * time)
+            {
+                break;
+            }
+            yield return null;
+            elapsed += Time.Delta;
         }
         AudioManager.instance?.StopClip(TypingClip);
         Invoke(nameof(TypewriterComplete), 2f);

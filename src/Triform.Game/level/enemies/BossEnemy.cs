@@ -60,6 +60,7 @@ public sealed class BossEnemy : MyEnemy
 
     protected override void OnDeactivated()
     {
+        Targets.Remove(this);
         Log.Info("Game Level Completed! Boss Dead");
         EventManager.Instance?.OnBossDead.Raise();
     }

@@ -62,8 +62,11 @@ public class MyEnemy : Component
 
     protected override void OnTapped() => EventManager.Instance?.OnEnemyTap.Raise(this);
 
+    protected override void OnActivated() => Targets.Add(this);
+
     protected override void OnDeactivated()
     {
+        Targets.Remove(this);
         // Also runs while the scene is torn down, when the hero or the hub may be gone already.
         try
         {

@@ -39,6 +39,10 @@ public abstract class BreakableObstacle : Component
         wreck.FadeTo(0f, FadeTime).SetEase(Ease.Linear).SetDelay(FadeDelay).LinkTo(GameObject).OnComplete(Hidden);
     }
 
+    protected override void OnActivated() => Targets.Add(this);
+
+    protected override void OnDeactivated() => Targets.Remove(this);
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.Tag != Tags.Bullet || Box is not { Enabled: true } box)

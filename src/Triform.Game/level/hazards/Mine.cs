@@ -35,6 +35,10 @@ public sealed class Mine : Component
         });
     }
 
+    protected override void OnActivated() => Targets.Add(this);
+
+    protected override void OnDeactivated() => Targets.Remove(this);
+
     protected override void OnTapped() => EventManager.Instance?.OnObstacleSelected.Raise(GameObject);
 
     protected override void OnTriggerBegin(Collider other)

@@ -10,7 +10,7 @@ namespace Triform.Game.Level;
 /// can fly to a target, after a short random wait, on a low arc. Its end point is fixed when the
 /// flight starts. A pickup flies by itself once the hero's body comes near if <see cref="AutoPick"/> is set.
 /// </summary>
-public sealed class FlyToTarget : Component
+public sealed class FlyToTarget : PooledComponent
 {
     public const float AutoPickDistance = 8f;
     public const float FlightTime = 0.5f;

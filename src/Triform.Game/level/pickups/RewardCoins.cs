@@ -31,7 +31,6 @@ public sealed class RewardCoins : Component
         {
             var coin = Pool().Get();
             coin.Transform.Position = start;
-            coin.GameObject.SetActive(true);
             coin.targetPos = end;
             coin.FlyTo();
         }

@@ -13,11 +13,11 @@ namespace Triform.Game.SceneBuilders;
 /// </summary>
 public static class FuelingScene
 {
-    private static readonly (string From, int Chapter, string Sprite, Vector2 Size, string Next)[] vehicles =
+    private static readonly (string From, int Chapter, string Sprite, float Width, string Next)[] vehicles =
     [
-        (SceneNames.BikeAssembling, ChapterStages.Bike, SpriteNames.Bike, new(390f, 240f), SceneNames.Level3),
-        (SceneNames.RobotAssembling, ChapterStages.Robot, SpriteNames.Robot, new(240f, 320f), SceneNames.Level4),
-        (SceneNames.CarAssembling, ChapterStages.Car, SpriteNames.Car, new(450f, 225f), SceneNames.Level2),
+        (SceneNames.BikeAssembling, ChapterStages.Bike, SpriteNames.Bike, 390f, SceneNames.Level3),
+        (SceneNames.RobotAssembling, ChapterStages.Robot, SpriteNames.Robot, 240f, SceneNames.Level4),
+        (SceneNames.CarAssembling, ChapterStages.Car, SpriteNames.Car, 450f, SceneNames.Level2),
     ];
 
     public static void Build()
@@ -26,7 +26,7 @@ public static class FuelingScene
         SceneServices.AddSceneHub();
         new GameObject("Main Camera").AddComponent(new Camera { Size = 5f, BackgroundColor = Palette.SkyTop });
         // Reached from an assembly's skip button: the workshop just left says which vehicle this is (the car otherwise).
-        var (_, chapter, sprite, size, next) = Array.Find(vehicles, v => v.From == Scenes.PreviousName) is { From: not null } found ? found : vehicles[^1];
+        var (_, chapter, sprite, width, next) = Array.Find(vehicles, v => v.From == Scenes.PreviousName) is { From: not null } found ? found : vehicles[^1];
 
         var canvas = Canvas("Canvas");
         MenuBackdrop.Add(canvas);
@@ -34,7 +34,7 @@ public static class FuelingScene
         var caption = TextAt(canvas, "Caption", "Hold the pump button (or Space) to fill up!", 46, Ink, Top, new Vector2(0f, -220f), new Vector2(1400f, 70f));
 
         var pumpArt = Picture(canvas, "Pump", SpriteNames.FuelPump, Bottom, new Vector2(-520f, 400f), new Vector2(260f, 420f));
-        var vehicle = Picture(canvas, "Vehicle", sprite, Bottom, new Vector2(120f, 190f + (size.Y / 2f)), size);
+        var vehicle = Vehicle(canvas, "Vehicle", sprite, Bottom, new Vector2(120f, 330f), width);
         vehicle.Transform.LocalRotateTo(1.5f, 0.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var flow = Picture(pumpArt.Transform, "Flow", SpriteNames.Smoke, new Vector2(1f, 0.45f), new Vector2(120f, 0f), new Vector2(128f, 104f));
         flow.Color = Palette.Gold;

@@ -34,6 +34,7 @@ public static class MainMenuScene
         TitlePanel(canvas, menu);
         menu.LevelSelectionPanel = LevelSelectionPiece.Build(canvas, menu, data);
         var navigator = Focus();
+        navigator.First = menu.PlayBtn!.GameObject.GetComponent<Button>();
         MenuPanels.Build(canvas, menu, data, navigator);
         PhoneStory.Build(canvas, menu);
         menu.CutScenePanel = StoryComic.Build(canvas, menu, data);
@@ -51,22 +52,12 @@ public static class MainMenuScene
 
         // The road holder's centre sits on the bottom edge, so the car's local height is its height above the screen's foot.
         var road = Box(panel.Transform, "Road", Bottom, Vector2.Zero, Vector2.Zero).Transform;
-        var car = Picture(road, "CarBody", SpriteNames.Car, Center, new Vector2(0f, 353f), new Vector2(390f, 195f));
+        var car = Vehicle(road, "CarBody", SpriteNames.Car, Center, new Vector2(0f, 353f), 390f);
         menu.CarBody = car.Transform;
-        foreach (var x in new[] { -0.25f, 0.26f })
-        {
-            var wheel = Picture(car.Transform, "Wheel", SpriteNames.CarWheel, new Vector2(0.5f + x, 0.12f), Vector2.Zero, new Vector2(114f, 114f));
-            wheel.Transform.LocalRotateBy(-360f, 0.8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-        }
-        var robot = Picture(road, "TitleRobot", SpriteNames.Robot, Center, new Vector2(-520f, 330f), new Vector2(180f, 240f));
+        var robot = Vehicle(road, "TitleRobot", SpriteNames.Robot, Center, new Vector2(-520f, 330f), 180f);
         robot.Transform.LocalMoveY(350f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var bike = Picture(road, "TitleBike", SpriteNames.Bike, Center, new Vector2(520f, 300f), new Vector2(260f, 160f));
+        var bike = Vehicle(road, "TitleBike", SpriteNames.Bike, Center, new Vector2(520f, 300f), 260f);
         bike.Transform.LocalRotateTo(-4f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        foreach (var x in new[] { -0.31f, 0.32f })
-        {
-            Picture(bike.Transform, "Wheel", SpriteNames.BikeWheel, new Vector2(0.5f + x, 0.2f), Vector2.Zero, new Vector2(100f, 100f))
-                .Transform.LocalRotateBy(-360f, 0.7f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-        }
 
         CoinCounter(panel.Transform, menu);
         IconButton(panel.Transform, "Setting", SpriteNames.IconGear, TopRight, new Vector2(-100f, -90f), menu.Setting);

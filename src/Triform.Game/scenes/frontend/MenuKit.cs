@@ -82,6 +82,32 @@ internal static class MenuKit
         return button;
     }
 
+    /// <summary>
+    /// A hero body as a picture <paramref name="width"/> wide; the car and the bike get their wheels,
+    /// turning as if on the road (their sprites are drawn without them).
+    /// </summary>
+    public static Image Vehicle(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, float width)
+    {
+        var art = GameContent.Sprite(sprite);
+        var body = Picture(parent, name, sprite, anchor, position, new Vector2(width, width * art.Height / art.Width));
+        var (wheel, spots, size) = sprite switch
+        {
+            SpriteNames.Car => (SpriteNames.CarWheel, new[] { new Vector2(0.25f, 0.12f), new Vector2(0.76f, 0.12f) }, 0.29f),
+            SpriteNames.Bike => (SpriteNames.BikeWheel, new[] { new Vector2(0.19f, 0.2f), new Vector2(0.82f, 0.2f) }, 0.385f),
+            _ => (null, [], 0f),
+        };
+        if (wheel is null)
+        {
+            return body;
+        }
+        foreach (var spot in spots)
+        {
+            Picture(body.Transform, "Wheel", wheel, spot, Vector2.Zero, new Vector2(width * size, width * size))
+                .Transform.LocalRotateBy(-360f, 0.8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        }
+        return body;
+    }
+
     /// <summary>A round icon button.</summary>
     public static Button IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, Action onClick, float side = 130f)
     {

@@ -47,10 +47,10 @@ internal static class MenuPanels
         Close(card, menu.BackSetting);
 
         var sound = Button(card, "ToggleSound", SpriteNames.ButtonBlue, "", Top, new Vector2(-270f, -230f), new Vector2(500f, 130f), settings.ToggleSound, SpriteNames.IconSound, 40);
-        settings.SoundLabel = sound.GameObject.GetComponentInChildren<Text>();
+        settings.SoundLabel = sound.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         settings.SoundIcon = sound.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
         var music = Button(card, "ToggleMusic", SpriteNames.ButtonPurple, "", Top, new Vector2(270f, -230f), new Vector2(500f, 130f), settings.ToggleMusic, SpriteNames.IconMusic, 40);
-        settings.MusicLabel = music.GameObject.GetComponentInChildren<Text>();
+        settings.MusicLabel = music.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         settings.MusicIcon = music.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
 
         settings.VolumeLabel = TextAt(card, "VolumeLabel", "", 40, Ink, Top, new Vector2(0f, -355f), new Vector2(800f, 60f));
@@ -63,7 +63,7 @@ internal static class MenuPanels
         settings.Volume = track.GameObject.AddComponent(new Slider { FillRect = fillRect, Value = 1f });
 
         var screen = Button(card, "ToggleFullscreen", SpriteNames.ButtonOrange, "", Top, new Vector2(-270f, -570f), new Vector2(500f, 130f), settings.ToggleFullscreen, SpriteNames.IconScreen, 40);
-        settings.FullscreenLabel = screen.GameObject.GetComponentInChildren<Text>();
+        settings.FullscreenLabel = screen.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         Button(card, "ShowControls", SpriteNames.ButtonGreen, "Controls", Top, new Vector2(270f, -570f), new Vector2(500f, 130f), settings.ShowControls, SpriteNames.IconKeys, 44);
         TextAt(card, "Hint", "Arrows or d-pad move, Enter or A presses, Esc or Back goes back", 28, Ink.WithAlpha(0.7f), Bottom, new Vector2(0f, 70f), new Vector2(1000f, 40f));
         return panel;
@@ -76,18 +76,18 @@ internal static class MenuPanels
         var card = Card(panel.Transform, "CONTROLS", size);
         var controls = panel.AddComponent(new ControlsPanel { Navigator = navigator, SettingPanel = settings });
         Close(card, controls.BackControls);
-        TextAt(card, "KeyHead", "Key", 32, Ink, Top, new Vector2(80f, -150f), new Vector2(300f, 40f));
-        TextAt(card, "PadHead", "Gamepad", 32, Ink, Top, new Vector2(400f, -150f), new Vector2(300f, 40f));
+        TextAt(card, "KeyHead", "Key", 32, Ink, Top, new Vector2(80f, -205f), new Vector2(300f, 40f));
+        TextAt(card, "PadHead", "Gamepad", 32, Ink, Top, new Vector2(400f, -205f), new Vector2(300f, 40f));
         var keys = InputBindings.Bindable;
         var rows = new ControlRow[keys.Count];
         for (var i = 0; i < keys.Count; i++)
         {
             var key = keys[i];
-            var y = -205f - (i * 66f);
+            var y = -255f - (i * 60f);
             var row = new ControlRow { Key = key };
             TextAt(card, $"Action{key}", ControlNames.Action(key), 34, Ink, Top, new Vector2(-330f, y), new Vector2(420f, 60f), TextAlignment.MiddleLeft);
-            row.KeyLabel = Button(card, $"Key{key}", SpriteNames.ButtonBlue, "", Top, new Vector2(80f, y), new Vector2(300f, 60f), () => controls.Listen(row, pad: false), fontSize: 30).GameObject.GetComponentInChildren<Text>();
-            row.PadLabel = Button(card, $"Pad{key}", SpriteNames.ButtonPurple, "", Top, new Vector2(400f, y), new Vector2(300f, 60f), () => controls.Listen(row, pad: true), fontSize: 30).GameObject.GetComponentInChildren<Text>();
+            row.KeyLabel = Button(card, $"Key{key}", SpriteNames.ButtonBlue, "", Top, new Vector2(80f, y), new Vector2(300f, 54f), () => controls.Listen(row, pad: false), fontSize: 30).GameObject.GetComponentInChildren<Text>(includeInactive: true);
+            row.PadLabel = Button(card, $"Pad{key}", SpriteNames.ButtonPurple, "", Top, new Vector2(400f, y), new Vector2(300f, 54f), () => controls.Listen(row, pad: true), fontSize: 30).GameObject.GetComponentInChildren<Text>(includeInactive: true);
             rows[i] = row;
         }
         controls.Rows = rows;

@@ -31,7 +31,7 @@ internal static class PhoneStory
         bubble.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         // The text sits beside the bubble, not under it, so the flip that points the tail at the chief leaves it readable.
         TextAt(call.Transform, "Call", "Chief here! The old factory\nis on fire and three kids\nare trapped inside. Only a\nrobot can get in. Will you go?", 44, Ink,
-            Center, new Vector2(260f, 200f), new Vector2(780f, 340f)).GameObject.AddComponent<TypeWritter>();
+            Center, new Vector2(300f, 200f), new Vector2(720f, 340f), TextAlignment.MiddleLeft).GameObject.AddComponent<TypeWritter>();
         var go = Button(call.Transform, "LetGoButton", SpriteNames.ButtonGreen, "LET'S GO!", Center, new Vector2(260f, -250f), new Vector2(460f, 150f), menu.LetsGo, SpriteNames.IconRobot, 60);
         menu.LetGoButton = go;
         call.AddComponent(new MobileCutScenePanel { GoButton = go.Transform });

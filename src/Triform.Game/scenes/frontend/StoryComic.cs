@@ -41,7 +41,8 @@ internal static class StoryComic
         var panel = Panel(canvas, "CutScenePanel");
         panel.SetActive(false);
         var backdrop = Shade(panel.Transform, 1f);
-        backdrop.Color = Palette.Hex("FFE9A8");
+        backdrop.Sprite = GameContent.Sprite(SpriteNames.Sky);
+        backdrop.Color = White;
         panel.AddComponent(new PanelCover { Beneath = [menu.LevelSelectionPanel!] });
         TextAt(panel.Transform, "Heading", "THE STORY SO FAR", 64, Ink, Top, new Vector2(0f, -70f), new Vector2(1200f, 90f));
         var (segment1, bubbles1) = Page(panel.Transform, "Page1", page1);
@@ -76,11 +77,10 @@ internal static class StoryComic
                 actor.Transform.LocalMoveY(at.Y + 12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             }
             var bubble = Picture(shot.Transform, "Bubble", SpriteNames.SpeechBubble, Top, new Vector2(i % 2 == 0 ? 60f : -60f, 120f), new Vector2(480f, 284f));
-            TextAt(bubble.Transform, "Line", line, 34, Ink, Center, new Vector2(0f, 22f), new Vector2(420f, 180f))
+            TextAt(bubble.Transform, "Line", line, 34, Ink, Center, new Vector2(0f, 22f), new Vector2(400f, 180f), TextAlignment.MiddleLeft)
                 .GameObject.AddComponent<TypeWritter>();
             bubble.GameObject.SetActive(false);
-            // Only the first panel of page 1 is there from the start; the others arrive as they are brought in.
-            shot.GameObject.SetActive(i == 0 && name == "Page1");
+            // Every panel starts active so its resting place is laid out; the comic parks them off screen on its first frame.
             panels[i] = shot.Transform;
             bubbles[i] = bubble.GameObject;
         }

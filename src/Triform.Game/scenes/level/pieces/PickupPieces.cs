@@ -27,6 +27,8 @@ public static class PickupPieces
         var s = size / sprite.WorldSize.X;
         art.Transform.LocalScale = new Vector3(s, s, 1f);
         art.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 25 });
+        // Kinematic, so a pooled coin can rest without its shape being rebuilt each time it flies.
+        pickup.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic });
         pickup.AddComponent(new CircleCollider { Radius = size * 0.55f, IsTrigger = true });
         var arrival = pickup.AddComponent(new AudioSource { Clip = GameContent.Sound(clip), Volume = 0.6f });
         return pickup.AddComponent(new FlyToTarget { AutoPick = autoPick, ArrivalSound = arrival });

@@ -66,6 +66,7 @@ public static class RobotHeroPiece
         var input = hero.AddComponent<InputManager>();
         var movement = hero.AddComponent(new CharacterMovement { GravityActive = false, FeetOffset = Height / 2f, Sprite = facing });
         var walk = hero.AddComponent(new CharacterHorizontalMovement { Movement = movement, Input = input, MovementSpeed = 7f });
+        hero.AddComponent<TargetKey>();
         var weapons = hero.AddComponent(new HeroWeaponHandler { CurrentWeapon = gun, WeaponAttachment = mount.Transform, RobotGun = mount.Transform });
 
         var (shieldLook, shieldCollider) = ShieldFor(hero.Transform, "Shield", Vector3.Zero, 3.6f);

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Triform.Engine;
+using Triform.Game.Core;
+
+namespace Triform.Game.Level;
+
+// The portal sequence: the body leaves, the screen fades to black and back, the robot returns.
+public partial class MyLevelManager
+{
+    /// <summary>The robot touched a portal: it shrinks away into the tornado.</summary>
+    public void RobotHit(GameObject body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        body.Transform.ScaleTo(0f, 0.7f).SetEase(Ease.Linear).OnComplete(() => body.SetActive(false));
+        RobotArrows?.SetActive(false);
+        InputManager?.SetHorizontalMovement(0f);
+        Tornado?.Play();
+        FadeIn();
+    }
+
+    public void BikeHit()
+    {
+        BikeAccerlationButton?.SetActive(false);
+        BikeBrakeButton?.SetActive(false);
+        CarInput.Instance?.BikeReleaseGasBrake();
+        SetBodyType(VehicleBody(Hero?.Bike), RigidbodyType.Static);
+        cameraController?.StopFollowing();
+        FadeIn();
+    }
+
+    public void CarHit()
+    {
+        BikeAccerlationButton?.SetActive(false);
+        BikeBrakeButton?.SetActive(false);
+        AccerlationButton?.SetActive(false);
+        BrakeButton?.SetActive(false);
+        CarInput.Instance?.ReleaseGasBrake();
+        SetBodyType(VehicleBody(Hero?.Car), RigidbodyType.Static);
+        cameraController?.StartFollowing();
+        FadeIn();
+    }
+
+    /// <summary>A second of pause, then two seconds to black; then <see cref="FadeOut"/>.</summary>
+    public void FadeIn()
+    {
+        laststate = GameStateManager.Instance?.GameState ?? laststate;
+        if (FadePanel is not { } panel)
+        {
+            FadeOut();
+            return;
+        }
+        panel.GameObject.SetActive(true);
+        panel.Color = new Color(0f, 0f, 0f, 0f);
+        panel.FadeTo(1f, 2f).SetDelay(1f).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            panel.GameObject.SetActive(false);
+            if (Scenes.ActiveName != SceneNames.Level1)
+            {
+                AdsManager.Instance?.ShowInterstitial();
+            }
+            FadeOut();
+        });
+    }
+
+    /// <summary>Two seconds from black back to the scene; then <c>OnFadeOutComplete</c>.</summary>
+    public void FadeOut()
+    {
+        if (FadePanel is not { } panel)
+        {
+            HideVehicles();
+            EventManager.Instance?.OnFadeOutComplete.Raise();
+            return;
+        }
+        panel.GameObject.SetActive(true);
+        panel.Color = new Color(0f, 0f, 0f, 1f);
+        panel.FadeTo(0f, 2f).SetEase(Ease.Linear).OnStart(HideVehicles).OnComplete(() =>
+        {
+            panel.GameObject.SetActive(false);
+            EventManager.Instance?.OnFadeOutComplete.Raise();
+        });
+    }
+
+    public void RobotHitPortal()
+    {
+        SpawnPostion?.Play();
+        if (Hero is not { } hero)
+        {
+            return;
+        }
+        SetHeroColliders(hero, edge: true, box: null);
+        HoldRobotStill(false);
+        hero.GameObject.SetActive(true);
+        hero.Transform.Position = StartPos;
+        hero.Transform.ScaleTo(1f, 0.5f).SetEase(Ease.Linear).OnComplete(RaiseNewSceneStart);
+    }
+
+    public void BikeHitPortal()
+    {
+        Hero?.Bike?.SetActive(false);
+        BikeAccerlationButton?.SetActive(false);
+        BikeBrakeButton?.SetActive(false);
+        Respawn(RaiseNewSceneStart);
+    }
+
+    public void CarHitPortal()
+    {
+        Hero?.Car?.SetActive(false);
+        AccerlationButton?.SetActive(false);
+        BrakeButton?.SetActive(false);
+        cameraController?.SetTarget(Hero?.Transform);
+        cameraController?.StartFollowing();
+        Respawn(() =>
+        {
+            RaiseNewSceneStart();
+            RobotArrows?.SetActive(true);
+        });
+    }
+
+    /// <summary>The robot grows back at the respawn point out of the spawn burst.</summary>
+    private void Respawn(Action grown)
+    {
+        SpawnPostion?.Play();
+        if (Hero is not { } hero)
+        {
+            return;
+        }
+        hero.Transform.LocalScale = Vector3.Zero;
+        HoldRobotStill(false);
+        hero.RobotBody?.GameObject.SetActive(true);
+        hero.GameObject.SetActive(true);
+        hero.Transform.Position = StartPos;
+        hero.Transform.ScaleTo(1f, 0.5f).SetEase(Ease.Linear).OnComplete(grown);
+    }
+
+    private void RaiseNewSceneStart() => EventManager.Instance?.OnNewSceneStart.Raise(laststate);
+
+    private static void HideVehicles()
+    {
+        Hero?.Bike?.SetActive(false);
+        Hero?.Car?.SetActive(false);
+    }
+}
