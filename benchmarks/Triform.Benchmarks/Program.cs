@@ -7,6 +7,8 @@ internal static class Program
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- --filter '*'
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- draw-side-by-side   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- menu-side-by-side   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- atlas-side-by-side  (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
     private static void Main(string[] args)
     {
         if (args is ["draw-side-by-side"])
@@ -17,6 +19,11 @@ internal static class Program
         if (args is ["menu-side-by-side"])
         {
             MenuBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["atlas-side-by-side"])
+        {
+            AtlasDrawBenchmarks.SideBySide(Console.Out);
             return;
         }
         if (args is ["bare-startup", ..])
