@@ -88,10 +88,7 @@ public static class VehiclePieces
         });
         body.AddComponent(new VehicleRighting { Joints = [drive, rolling], Puff = RightingPuff(body.Transform) });
 
-        var shieldParticle = EffectPieces.ShieldBubble(body.Transform, spec.Name + "ShieldParticle", spec.ShieldRadius);
-        var shieldCollider = new GameObject(spec.Tag == Tags.Car ? "CarCol" : "BikeCol", body.Transform) { Tag = spec.Tag };
-        shieldCollider.AddComponent(new CircleCollider { Radius = spec.ShieldRadius, IsTrigger = true });
-        shieldCollider.SetActive(false);
+        var (shieldParticle, shieldCollider) = ShieldPieces.Shield(body.Transform, spec.Name + "ShieldParticle", spec.Tag == Tags.Car ? "CarCol" : "BikeCol", Vector3.Zero, spec.ShieldRadius * 2f);
 
         root.SetActive(false);
         return new Vehicle(root, body, controller, gun.Transform, shieldParticle, shieldCollider);
