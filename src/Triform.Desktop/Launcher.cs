@@ -41,11 +41,16 @@ internal static class Launcher
         {
             try
             {
-                script = ScriptFormat.Parse(File.ReadAllText(options.Script));
+                script = ScriptFormat.Parse(BoundedFile.ReadAllText(options.Script, ScriptFormat.MaxFileBytes));
             }
             catch (ScriptSyntaxException e)
             {
                 Console.Error.WriteLine($"triform: {options.Script}: {e.Message}");
+                return GameCommand.UsageError;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Console.Error.WriteLine($"triform: --script {TextExcerpt.Of(e.Message, 300)}");
                 return GameCommand.UsageError;
             }
         }

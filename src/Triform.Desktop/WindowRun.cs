@@ -8,9 +8,10 @@ namespace Triform.Desktop;
 
 /// <summary>
 /// The real window: the first scene at once while the content loads in the background (the game's
-/// splash shows its progress), then frames on the wall clock (or exactly 1/60 s a frame while
-/// recording, so the recording replays frame for frame; the frame rate is then held at 60 so that
-/// game time keeps pace with the wall clock).
+/// splash shows its progress), then frames on the wall clock. A script plays on frames of exactly
+/// 1/60 s, as headless, so its end frame and screenshot are the same every run; while recording
+/// frames also last exactly 1/60 s, so the recording replays frame for frame, and the frame rate is
+/// then held at 60 so that game time keeps pace with the wall clock.
 /// </summary>
 internal static class WindowRun
 {
@@ -24,7 +25,19 @@ internal static class WindowRun
 
     public static int Run(RunPlan plan)
     {
-        var recording = plan.Options.Record is not null;
+        try
+        {
+            return Run(plan, plan.Options.Record is not null);
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine($"triform: no display: {e.Message}; use --headless with --script or --at");
+            return 1;
+        }
+    }
+
+    private static int Run(RunPlan plan, bool recording)
+    {
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
         var starting = Task.Run(() => ContentLoader.Start(AppIdentity.CacheFolder()));
         using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
@@ -37,7 +50,7 @@ internal static class WindowRun
         using var textures = new TextureCache(loader.Atlas);
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
-        var host = new GameHost(recording ? fixedClock : realClock, plan.Seed, plan.DataFolder);
+        var host = new GameHost(recording || plan.Script is not null ? fixedClock : realClock, plan.Seed, plan.DataFolder);
         var scene = plan.ResolveScene();
         if (scene is null)
         {
@@ -53,6 +66,16 @@ internal static class WindowRun
             worldRenderer.Draw(world);
             uiRenderer.Draw(world);
         };
+        if (plan.Script is not null)
+        {
+            // A script finds the content ready at its first frame, as headless, so every run plays alike.
+            while (!loader.IsDone && !window.CloseRequested)
+            {
+                loader.Pump(textures, audio, UploadBudget);
+                window.BeginFrame();
+                window.EndFrame();
+            }
+        }
         App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
         PlaySession? session = null;

@@ -5,12 +5,14 @@ namespace Triform.Engine.Raylib;
 
 /// <summary>
 /// Plays the engine's sound sources through raylib. Each clip becomes one raylib sound, loaded
-/// once; each playing source gets its own voice (an alias of that sound) that follows the
-/// source's play, pause, stop, volume, pitch and loop. Without a device the game goes on silently.
+/// once; each playing source gets its own voice (an alias of that sound, or for a looping source
+/// a stream that loops seamlessly) that follows the source's play, pause, stop, volume, pitch and
+/// loop. Without a device the game goes on silently.
 /// </summary>
 public sealed class AudioOut : IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = [];
+    private readonly Dictionary<AudioClip, short[]> samples = [];
     private readonly Dictionary<AudioSource, Voice> voices = [];
     private readonly List<AudioSource> gone = [];
     private long frame;
@@ -60,8 +62,7 @@ public sealed class AudioOut : IDisposable
         {
             if (voice.SeenFrame != frame)
             {
-                StopSound(voice.Sound);
-                UnloadSoundAlias(voice.Sound);
+                voice.Dispose();
                 gone.Add(source);
             }
         }
@@ -78,7 +79,7 @@ public sealed class AudioOut : IDisposable
         {
             foreach (var voice in voices.Values)
             {
-                UnloadSoundAlias(voice.Sound);
+                voice.Dispose();
             }
             foreach (var sound in sounds.Values)
             {
@@ -96,55 +97,16 @@ public sealed class AudioOut : IDisposable
         {
             return;
         }
-        if (!voices.TryGetValue(source, out var voice) || voice.Clip != clip)
+        if (!voices.TryGetValue(source, out var voice) || voice.Clip != clip || voice.Loops != source.Loop)
         {
-            if (voice is not null)
-            {
-                StopSound(voice.Sound);
-                UnloadSoundAlias(voice.Sound);
-            }
-            voice = new Voice(clip, LoadSoundAlias(sound));
+            voice?.Dispose();
+            voice = source.Loop
+                ? new Voice(clip, new LoopingStream(samples[clip], clip.SampleRate, clip.Channels))
+                : new Voice(clip, LoadSoundAlias(sound));
             voices[source] = voice;
         }
         voice.SeenFrame = frame;
-        SetSoundVolume(voice.Sound, source.Volume);
-        SetSoundPitch(voice.Sound, source.Pitch);
-        if (voice.Generation != source.Generation)
-        {
-            voice.Generation = source.Generation;
-            Apply(source, voice);
-        }
-        else if (source.IsPlaying && source.Loop && !IsSoundPlaying(voice.Sound))
-        {
-            PlaySound(voice.Sound);
-        }
-    }
-
-    private static void Apply(AudioSource source, Voice voice)
-    {
-        if (source.IsPlaying)
-        {
-            if (voice.Paused)
-            {
-                ResumeSound(voice.Sound);
-            }
-            else
-            {
-                StopSound(voice.Sound);
-                PlaySound(voice.Sound);
-            }
-            voice.Paused = false;
-        }
-        else if (source.IsPaused)
-        {
-            PauseSound(voice.Sound);
-            voice.Paused = true;
-        }
-        else
-        {
-            StopSound(voice.Sound);
-            voice.Paused = false;
-        }
+        voice.Follow(source);
     }
 
     private unsafe Sound? SoundOf(AudioClip clip)
@@ -162,6 +124,7 @@ public sealed class AudioOut : IDisposable
         {
             pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
         }
+        samples[clip] = pcm;
         fixed (short* data = pcm)
         {
             var wave = new Wave
@@ -178,16 +141,129 @@ public sealed class AudioOut : IDisposable
         return sound;
     }
 
-    private sealed class Voice(AudioClip clip, Sound sound)
+    /// <summary>One source's sound on the device: an alias of the clip's sound, or a looping stream.</summary>
+    private sealed class Voice : IDisposable
     {
-        public AudioClip Clip { get; } = clip;
+        private readonly Sound sound;
+        private readonly LoopingStream? loop;
 
-        public Sound Sound { get; } = sound;
+        public Voice(AudioClip clip, Sound sound)
+        {
+            Clip = clip;
+            this.sound = sound;
+        }
 
-        public int Generation { get; set; } = -1;
+        public Voice(AudioClip clip, LoopingStream loop)
+        {
+            Clip = clip;
+            this.loop = loop;
+        }
 
-        public bool Paused { get; set; }
+        public AudioClip Clip { get; }
+
+        public bool Loops => loop is not null;
 
         public long SeenFrame { get; set; }
+
+        private int Generation { get; set; } = -1;
+
+        private bool Paused { get; set; }
+
+        /// <summary>Copies volume and pitch every frame; play, pause, seek and stop when the source's generation moved.</summary>
+        public void Follow(AudioSource source)
+        {
+            if (loop is not null)
+            {
+                SetAudioStreamVolume(loop.Stream, source.Volume);
+                SetAudioStreamPitch(loop.Stream, source.Pitch);
+            }
+            else
+            {
+                SetSoundVolume(sound, source.Volume);
+                SetSoundPitch(sound, source.Pitch);
+            }
+            if (Generation != source.Generation)
+            {
+                Generation = source.Generation;
+                Apply(source);
+            }
+            loop?.Feed();
+        }
+
+        public void Dispose()
+        {
+            if (loop is not null)
+            {
+                StopAudioStream(loop.Stream);
+                loop.Dispose();
+            }
+            else
+            {
+                StopSound(sound);
+                UnloadSoundAlias(sound);
+            }
+        }
+
+        private void Apply(AudioSource source)
+        {
+            if (source.IsPlaying && Paused)
+            {
+                Resume();
+            }
+            else if (source.IsPlaying)
+            {
+                Play(source.Time);
+            }
+            else if (source.IsPaused)
+            {
+                Pause();
+            }
+            else
+            {
+                Stop();
+            }
+            Paused = source.IsPaused;
+        }
+
+        private void Play(float seconds)
+        {
+            if (loop is not null)
+            {
+                loop.Play(seconds);
+                return;
+            }
+            StopSound(sound);
+            PlaySound(sound);
+        }
+
+        private void Resume()
+        {
+            if (loop is not null)
+            {
+                ResumeAudioStream(loop.Stream);
+                return;
+            }
+            ResumeSound(sound);
+        }
+
+        private void Pause()
+        {
+            if (loop is not null)
+            {
+                PauseAudioStream(loop.Stream);
+                return;
+            }
+            PauseSound(sound);
+        }
+
+        private void Stop()
+        {
+            if (loop is not null)
+            {
+                StopAudioStream(loop.Stream);
+                return;
+            }
+            StopSound(sound);
+        }
     }
 }

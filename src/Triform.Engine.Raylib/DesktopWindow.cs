@@ -7,6 +7,8 @@ namespace Triform.Engine.Raylib;
 /// <summary>
 /// The game's window: resizable, size remembered between runs, F11 for fullscreen, vsync with an
 /// optional frame cap. Frames are drawn at a virtual resolution and letterboxed into the window.
+/// Where vsync does not work (no compositor, Xvfb) frames are still held to the display's refresh
+/// rate, so the game does not spin every core it can get.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -14,24 +16,45 @@ public sealed class DesktopWindow : IDisposable
     private readonly string? settingsPath;
     private bool closed;
 
+    /// <summary>The refresh rate assumed when the display does not tell.</summary>
+    private const int FallbackRefreshRate = 60;
+
     /// <summary>
     /// Opens the window titled <paramref name="title"/>, at the size remembered in
-    /// <paramref name="dataFolder"/> (none: the default size, not remembered). <paramref name="fpsCap"/>
-    /// of null leaves pacing to vsync alone (benchmarks turn vsync off).
+    /// <paramref name="dataFolder"/> (none: the default size, not remembered), fitted to the monitor.
+    /// <paramref name="fpsCap"/> of null paces frames by vsync, capped at the display's refresh rate;
+    /// without vsync (benchmarks) frames are then not paced at all. Throws
+    /// <see cref="NoDisplayException"/> when there is no display to open it on.
     /// </summary>
     public DesktopWindow(string title, string? dataFolder, Vector2 virtualSize, bool fullscreen, int? fpsCap, bool vsync = true)
     {
+        if (NoDisplayReason() is { } reason)
+        {
+            throw new NoDisplayException(reason);
+        }
         Title = title;
         VirtualSize = virtualSize;
         settingsPath = dataFolder is null ? null : WindowSettings.FileIn(dataFolder);
         settings = settingsPath is null ? new WindowSettings() : WindowSettings.Load(settingsPath);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        InitWindow(settings.Width, settings.Height, title);
+        // Opened at the default size, then grown to the saved one once the monitor is known.
+        InitWindow(Math.Min(settings.Width, WindowSettings.DefaultWidth), Math.Min(settings.Height, WindowSettings.DefaultHeight), title);
+        if (!IsWindowReady())
+        {
+            // Every later call would touch a window that is not there.
+            throw new NoDisplayException("the window could not be opened (see the graphics warnings above)");
+        }
+        MouseButtonQueue.Listen();
+        FitToMonitor();
+        if (settings.Width != GetScreenWidth() || settings.Height != GetScreenHeight())
+        {
+            SetWindowSize(settings.Width, settings.Height);
+        }
         // Escape is the game's back key, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
-        SetTargetFPS(fpsCap ?? 0);
+        SetTargetFPS(fpsCap ?? (vsync ? RefreshRate() : 0));
         if (fullscreen)
         {
             ToggleFullscreenMode();
@@ -134,6 +157,7 @@ public sealed class DesktopWindow : IDisposable
         closed = true;
         if (settingsPath is not null)
         {
+            FitToMonitor();
             settings.Save(settingsPath);
         }
         Font?.Dispose();
@@ -153,6 +177,31 @@ public sealed class DesktopWindow : IDisposable
         EndScissorMode();
     }
 
+    /// <summary>Why no window can open here, found before the graphics library tries (and crashes); null when one may.</summary>
+    private static string? NoDisplayReason()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            return null;
+        }
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "neither DISPLAY nor WAYLAND_DISPLAY is set"
+            : null;
+    }
+
+    private static int RefreshRate()
+    {
+        var rate = GetMonitorRefreshRate(GetCurrentMonitor());
+        return rate > 0 ? rate : FallbackRefreshRate;
+    }
+
+    private void FitToMonitor()
+    {
+        var monitor = GetCurrentMonitor();
+        settings.FitTo(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+    }
+
     private void UpdateLetterbox() => Letterbox = Letterbox.Fit(new Vector2(GetScreenWidth(), GetScreenHeight()), VirtualSize);
 
     private static void ToggleFullscreenMode() => ToggleBorderlessWindowed();
@@ -161,21 +210,25 @@ public sealed class DesktopWindow : IDisposable
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (folder is not null)
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the screenshot {full} could not be written: {e.Message}", e);
         }
         var image = LoadImageFromScreen();
         try
         {
-            if (ExportImage(image, full))
+            if (!ExportImage(image, full))
             {
-                Log.Info($"Screenshot saved to {full}");
+                throw new IOException($"the screenshot {full} could not be written");
             }
-            else
-            {
-                Log.Error($"Screenshot could not be written to {full}");
-            }
+            Log.Info($"Screenshot saved to {full}");
         }
         finally
         {

@@ -49,6 +49,10 @@ public sealed class RaylibInput
     private readonly GamepadButton[] padButton = new GamepadButton[Enum.GetValues<Key>().Length];
     private int bindingsVersion = -1;
     private readonly bool[] touchDown = new bool[MaxTouches];
+    // Keys raylib queued as pressed since the last poll: a press and release between two frames
+    // leaves no trace in the key's level, but always one here.
+    private readonly HashSet<int> queuedPresses = [];
+    private readonly (int Button, bool Down)[] mouseEvents = new (int, bool)[32];
     private bool mouseDown;
 
     /// <summary>Told of every change written, to record the player's input; null when not recording.</summary>
@@ -66,10 +70,21 @@ public sealed class RaylibInput
     private void PollMouse(InputState input, Letterbox letterbox)
     {
         var at = ToScreen(GetMousePosition(), letterbox);
-        var pressed = IsMouseButtonPressed(MouseButton.Left);
+        if (MouseButtonQueue.IsListening)
+        {
+            // Every press and release since the last frame, in order: a click between two frames still counts.
+            var count = MouseButtonQueue.Drain(mouseEvents);
+            for (var i = 0; i < count; i++)
+            {
+                if (mouseEvents[i].Button == (int)MouseButton.Left)
+                {
+                    WriteMouse(input, at, mouseEvents[i].Down);
+                }
+            }
+        }
         var down = IsMouseButtonDown(MouseButton.Left);
-        // A click shorter than a frame still shows as a press and a release.
-        if (pressed && !down && !mouseDown)
+        // Without the queue, a click shorter than a frame shows only when raylib saw its press.
+        if (IsMouseButtonPressed(MouseButton.Left) && !down && !mouseDown)
         {
             WriteMouse(input, at, true);
         }
@@ -138,10 +153,12 @@ public sealed class RaylibInput
         }
     }
 
-    private static void ReportDevicePresses(InputState input)
+    private void ReportDevicePresses(InputState input)
     {
+        queuedPresses.Clear();
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
+            queuedPresses.Add(code);
             if (keyNames.TryGetValue(code, out var name))
             {
                 input.SetDevicePress(name, null);
@@ -170,20 +187,20 @@ public sealed class RaylibInput
         }
     }
 
-    /// <summary>The fixed ways in beside the bound button: the triggers for gas and brake, the left stick for the arrows, the right shoulder to right a vehicle.</summary>
+    /// <summary>The fixed ways in beside the bound button: the triggers for gas and brake, the left stick for the arrows, the left shoulder to right a tipped vehicle.</summary>
     private static bool PadHolds(Key key) => key switch
     {
         Key.Right => Button(GamepadButton.RightTrigger2) || Axis(GamepadAxis.LeftX) > StickDeadZone,
         Key.Left => Button(GamepadButton.LeftTrigger2) || Axis(GamepadAxis.LeftX) < -StickDeadZone,
         Key.Up => Axis(GamepadAxis.LeftY) < -StickDeadZone,
         Key.Down => Axis(GamepadAxis.LeftY) > StickDeadZone,
-        Key.R => Button(GamepadButton.RightTrigger1),
+        Key.R => Button(GamepadButton.LeftTrigger1),
         _ => false,
     };
 
     private static bool Holds(KeyboardKey key) => key != KeyboardKey.Null && IsKeyDown(key);
 
-    private static bool Tapped(KeyboardKey key) => key != KeyboardKey.Null && IsKeyPressed(key);
+    private bool Tapped(KeyboardKey key) => key != KeyboardKey.Null && (IsKeyPressed(key) || queuedPresses.Contains((int)key));
 
     private static bool Button(GamepadButton button) => button != GamepadButton.Unknown && IsGamepadButtonDown(Gamepad, button);
 

@@ -10,6 +10,9 @@ public sealed class WindowSettings
     public const int DefaultHeight = 720;
     private const int MinimumSide = 160;
 
+    /// <summary>A few lines of JSON; anything larger is not this file.</summary>
+    private const int MaxFileBytes = 64 * 1024;
+
     public int Width { get; set; } = DefaultWidth;
 
     public int Height { get; set; } = DefaultHeight;
@@ -26,7 +29,7 @@ public sealed class WindowSettings
             {
                 return new WindowSettings();
             }
-            var loaded = JsonSerializer.Deserialize(File.ReadAllText(filePath), WindowSettingsJson.Default.WindowSettings);
+            var loaded = JsonSerializer.Deserialize(BoundedFile.ReadAllText(filePath, MaxFileBytes), WindowSettingsJson.Default.WindowSettings);
             if (loaded is null || loaded.Width < MinimumSide || loaded.Height < MinimumSide || loaded.Width > 16384 || loaded.Height > 16384)
             {
                 Log.Warning($"Window settings in {filePath} ignored: size out of range.");
@@ -34,19 +37,35 @@ public sealed class WindowSettings
             }
             return loaded;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             Log.Warning($"Window settings in {filePath} ignored: {e.Message}");
             return new WindowSettings();
         }
     }
 
-    /// <summary>Writes the settings; a read-only folder is logged and otherwise ignored.</summary>
+    /// <summary>
+    /// Shrinks the size to fit a monitor of <paramref name="monitorWidth"/> by <paramref name="monitorHeight"/>
+    /// (unknown when not positive): a window larger than the screen costs memory and time at every start.
+    /// </summary>
+    public void FitTo(int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth > 0 && Width > monitorWidth)
+        {
+            Width = Math.Max(MinimumSide, monitorWidth);
+        }
+        if (monitorHeight > 0 && Height > monitorHeight)
+        {
+            Height = Math.Max(MinimumSide, monitorHeight);
+        }
+    }
+
+    /// <summary>Writes the settings in one step (a torn file would be lost); a read-only folder or full disk is logged and otherwise ignored.</summary>
     public void Save(string filePath)
     {
         try
         {
-            File.WriteAllText(filePath, JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
+            AtomicFile.Write(filePath, JsonSerializer.SerializeToUtf8Bytes(this, WindowSettingsJson.Default.WindowSettings));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

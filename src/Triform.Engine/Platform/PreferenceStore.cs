@@ -11,6 +11,9 @@ internal sealed class PreferenceStore
 {
     internal const string FileName = "preferences.json";
 
+    /// <summary>Far above any real preferences file; anything larger is not one.</summary>
+    internal const int MaxFileBytes = 1 << 20;
+
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
     private bool dirty;
@@ -45,9 +48,9 @@ internal sealed class PreferenceStore
         }
         try
         {
-            store.Read(File.ReadAllBytes(path));
+            store.Read(BoundedFile.ReadAllBytes(path, MaxFileBytes));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException or InvalidDataException)
         {
             store.values.Clear();
             Log.Warning($"Preferences file '{path}' could not be read ({e.Message}); starting with no preferences.");
@@ -73,36 +76,21 @@ internal sealed class PreferenceStore
         values.Clear();
     }
 
-    /// <summary>Writes the file if anything changed: a temporary file renamed over the old one.</summary>
+    /// <summary>Writes the file if anything changed, replacing the old one in one step.</summary>
     internal void Save()
     {
         if (!dirty || path is null)
         {
             return;
         }
-        var temp = path + ".tmp";
         try
         {
-            File.WriteAllBytes(temp, Write());
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, Write());
             dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Preferences could not be saved to '{path}' ({e.Message}); they stay in memory.");
-            TryDelete(temp);
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The folder refuses writes; a stale temporary file is all that is left behind.
         }
     }
 

@@ -12,6 +12,9 @@ public static class ScriptFormat
     /// <summary>The longest time a script may name: anything longer would keep a run going for good.</summary>
     public const double MaxSeconds = 24 * 60 * 60;
 
+    /// <summary>The largest script file read: thousands of lines, far beyond any play-through.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private static readonly Dictionary<string, ScriptVerb> verbs = new(StringComparer.Ordinal)
     {
         ["wait"] = ScriptVerb.Wait,

@@ -32,4 +32,37 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal((WindowSettings.DefaultWidth, WindowSettings.DefaultHeight), (loaded.Width, loaded.Height));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("ignored", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(16384, 16384, 1280, 720, 1280, 720)]
+    [InlineData(1600, 900, 1920, 1080, 1600, 900)]
+    [InlineData(3000, 500, 1920, 1080, 1920, 500)]
+    [InlineData(1600, 900, 0, 0, 1600, 900)] // monitor unknown
+    public void TheSizeShrinksToTheMonitor(int width, int height, int monitorWidth, int monitorHeight, int fitWidth, int fitHeight)
+    {
+        var settings = new WindowSettings { Width = width, Height = height };
+        settings.FitTo(monitorWidth, monitorHeight);
+        Assert.Equal((fitWidth, fitHeight), (settings.Width, settings.Height));
+    }
+
+    [Fact]
+    public async Task ANamedPipeOrAHugeFileIsIgnoredWithoutWaitingOrReadingIt()
+    {
+        File.WriteAllBytes(FilePath, new byte[100 * 1024 * 1024]);
+        using var log = Log.Capture();
+        Assert.Equal(WindowSettings.DefaultWidth, WindowSettings.Load(FilePath).Width);
+        Assert.Contains(log.Entries, e => e.Message.Contains("more than", StringComparison.Ordinal));
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        File.Delete(FilePath);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+        var load = Task.Run(() => WindowSettings.Load(FilePath));
+        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(WindowSettings.DefaultWidth, (await load).Width);
+    }
 }

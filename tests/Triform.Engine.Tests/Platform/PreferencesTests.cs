@@ -64,4 +64,24 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(5, Preferences.GetInt("a"));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("could not be saved", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task ANamedPipeInPlaceOfTheFileIsIgnoredWithoutWaitingForAWriter()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+        using var log = Log.Capture();
+
+        var read = Task.Run(() => Preferences.GetInt("a", 5));
+
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(5, await read);
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+    }
 }

@@ -12,22 +12,8 @@ internal static class SaveFiles
     public const int MaxFileBytes = 1 << 20;
 
     /// <summary>The JSON text of a save file; a file larger than <see cref="MaxFileBytes"/> is refused before decoding.</summary>
-    public static string Read(string path)
-    {
-        // Sized before it is opened: opening a named pipe would wait for a writer that never comes.
-        if (new FileInfo(path).Length == 0)
-        {
-            throw new InvalidDataException("The save file is empty.");
-        }
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-        if (file.Length > MaxFileBytes)
-        {
-            throw new InvalidDataException($"The save file is {file.Length} bytes, more than the {MaxFileBytes} a save can be.");
-        }
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return SaveStream.Decode(new MemoryStream(bytes, writable: false));
-    }
+    public static string Read(string path) =>
+        SaveStream.Decode(new MemoryStream(BoundedFile.ReadAllBytes(path, MaxFileBytes), writable: false));
 
     /// <summary>Replaces the save file with one holding <paramref name="json"/>, atomically.</summary>
     public static void Write(string path, string json)

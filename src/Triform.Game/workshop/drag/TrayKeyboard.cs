@@ -30,11 +30,24 @@ public sealed class TrayKeyboard : Component
         var step = (Engine.Input.GetKeyDown(Key.Right) || Engine.Input.GetKeyDown(Key.D) ? 1 : 0)
             - (Engine.Input.GetKeyDown(Key.Left) || Engine.Input.GetKeyDown(Key.A) ? 1 : 0);
         var send = Engine.Input.GetKeyDown(Key.Enter) || Engine.Input.GetKeyDown(Key.Space);
-        if (step == 0 && !send && IsLive(focused))
+        if (step == 0 && !send)
         {
+            // The focused part was placed: the ring moves on to the next one still in the tray.
+            if (focused >= 0 && !IsLive(focused))
+            {
+                FocusFrom(focused, 1);
+            }
             return;
         }
-        MoveFocus(step);
+        if (!IsLive(focused))
+        {
+            // The first key shows the ring on the first entry still in the tray.
+            FocusFrom(-1, 1);
+        }
+        else if (step != 0)
+        {
+            FocusFrom(focused, step);
+        }
         if (!send || !IsLive(focused) || Camera.Main is not { } camera)
         {
             return;
@@ -50,27 +63,20 @@ public sealed class TrayKeyboard : Component
         controller.Guide.Begin(from, new Vector2(to.X, to.Y), controller.holdingTime, controller.GuideLetsGo);
     }
 
-    private void MoveFocus(int step)
+    /// <summary>Focuses the next entry still in the tray after <paramref name="from"/> in that direction; none when the tray is empty.</summary>
+    private void FocusFrom(int from, int direction)
     {
-        if (Entries.Length == 0)
+        var next = -1;
+        for (var tries = 1; tries <= Entries.Length; tries++)
         {
-            return;
-        }
-        var start = IsLive(focused) ? focused : (step < 0 ? 0 : Entries.Length - 1);
-        var next = start;
-        if (step != 0 || !IsLive(focused))
-        {
-            var direction = step < 0 ? -1 : 1;
-            for (var tries = 0; tries < Entries.Length; tries++)
+            var candidate = (((from + (direction * tries)) % Entries.Length) + Entries.Length) % Entries.Length;
+            if (IsLive(candidate))
             {
-                next = (next + direction + Entries.Length) % Entries.Length;
-                if (IsLive(next))
-                {
-                    break;
-                }
+                next = candidate;
+                break;
             }
         }
-        focused = IsLive(next) ? next : -1;
+        focused = next;
         ShowFocus();
     }
 

@@ -41,7 +41,7 @@ public static class LevelBackdrop
     {
         var width = GameContent.Sprite(spriteName).WorldSize.X * scale;
         var span = ((toX - fromX) * (1f - follow)) + (width * 3f);
-        for (var x = fromX - (follow * fromX) - width; x < fromX - (follow * fromX) + span; x += width * 0.98f)
+        for (var x = fromX - (follow * fromX) - width; x < fromX - (follow * fromX) + span; x += width - 0.02f)
         {
             Layer(camera, spriteName, new Vector2(x, y), scale, order, follow);
         }

@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Triform.Game.Core;
+namespace Triform.Engine;
 
 /// <summary>
 /// Replaces a file so that, whatever happens mid-way (a crash, a full disk, a power cut), the path
 /// holds either the old content or the new one, never a torn mix.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     /// <summary>
     /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to
