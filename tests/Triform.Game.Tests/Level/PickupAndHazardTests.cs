@@ -170,7 +170,7 @@ public class PickupAndHazardTests
     public void APortalReportsOneHitAndOnlyTheRobotShrinksIt(string body, bool shrinks)
     {
         Portal portal = null!;
-        var level = new LevelFixture(l => portal = PortalPieces.Portal("Portal", 20f, -4f).GetComponent<Portal>()!);
+        var level = new LevelFixture(l => portal = HazardPieces.Portal("Portal", new Vector3(20f, -2f, 0f)));
         Assert.Equal(Portal.ArmedScale, portal.Transform.LocalScale.X);
         var hits = new List<GameObject>();
         level.Hub.OnPortalHit.Subscribe(hits.Add);

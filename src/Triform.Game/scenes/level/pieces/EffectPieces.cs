@@ -3,22 +3,9 @@ using Triform.Engine;
 
 namespace Triform.Game.SceneBuilders;
 
-/// <summary>The particle effects of level play: one-shot bursts (sparks, puffs, swirls) and steady trails.</summary>
+/// <summary>The particle effects of the portals and vehicles: the tornado swirl and exhaust smoke.</summary>
 public static class EffectPieces
 {
-    /// <summary>A burst that plays when asked: <paramref name="count"/> particles flung out in a circle.</summary>
-    public static ParticleSystem Burst(string name, Transform? parent, Vector3 localPosition, Color from, Color to, int count, float speed, float size, float lifetime, float gravity = 0f)
-    {
-        var effect = new GameObject(name, parent);
-        effect.Transform.LocalPosition = localPosition;
-        return effect.AddComponent(new ParticleSystem
-        {
-            MaxParticles = count, Duration = lifetime, Bursts = [new ParticleBurst(0f, count)], RatePerSecond = 0f,
-            Lifetime = lifetime, StartSpeed = speed, StartSize = size, SpreadAngle = 360f, Gravity = new Vector2(0f, gravity),
-            StartColor = from, EndColor = to, SortingOrder = 40,
-        });
-    }
-
     /// <summary>A column of swirling particles that rises for <paramref name="seconds"/>: the portal's tornado.</summary>
     public static ParticleSystem Swirl(string name, Transform parent, Vector3 localPosition, Color from, Color to, float seconds)
     {

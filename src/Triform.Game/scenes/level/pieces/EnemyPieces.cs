@@ -77,7 +77,7 @@ public static class EnemyPieces
         // The enemy's start sizes this box: the area that takes taps and the hero's shots.
         root.AddComponent(new BoxCollider { Size = Vector2.One, IsTrigger = true });
         var damage = new GameObject("DamageEffect", root.Transform);
-        var sparks = EffectPieces.Burst("HitSparks", damage.Transform, Vector3.Zero, CombatEffects.Fire, CombatEffects.Ember, 12, 4f, 0.18f, 0.4f, -6f);
+        var sparks = CombatEffects.Sparks("HitSparks", damage.Transform, Vector3.Zero, CombatEffects.Fire, CombatEffects.Ember, 12);
         var feedback = damage.AddComponent(new DamageFeedback { Particles = sparks });
         var healthComponent = root.AddComponent(new Health { MaximumHealth = health, InvulnerableDuration = 0.05f, DamageEffect = feedback });
         var blast = CombatEffects.Blast(name + "Blast", 1.6f + (scale < 0.5f ? 0f : 0.4f));
@@ -107,7 +107,7 @@ public static class EnemyPieces
         gun.Transform.LocalPosition = worldOffset / parentScale;
         var firing = new GameObject("FiringPart", gun.Transform);
         var muzzle = new Vector3(-length / parentScale, 0f, 0f);
-        var flash = EffectPieces.Burst("Muzzle", firing.Transform, muzzle, new Color(1f, 0.9f, 0.5f), new Color(1f, 0.3f, 0.2f, 0f), 8, 2.5f, 0.2f, 0.18f, 0f);
+        var flash = CombatEffects.Sparks("Muzzle", firing.Transform, muzzle, new Color(1f, 0.9f, 0.5f), new Color(1f, 0.3f, 0.2f, 0f), 8, 2.5f, 0.2f, 0.18f, 0f);
         firing.AddComponent(new ProjectileWeapon
         {
             TriggerMode = TriggerMode.Auto, FireWhileActive = true, TimeBetweenUses = 1.2f, ProjectileSpeed = 9f, Damage = 1, Flipped = true,

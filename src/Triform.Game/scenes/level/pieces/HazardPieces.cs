@@ -7,7 +7,7 @@ using Triform.Platformer;
 
 namespace Triform.Game.SceneBuilders;
 
-/// <summary>Barrels, wooden boxes and laser mines, placed on the ground at the point given.</summary>
+/// <summary>Barrels, wooden boxes, laser mines, portals and the ground sensor, placed on the ground at the point given.</summary>
 public static class HazardPieces
 {
     /// <summary>A barrel that drops one of <paramref name="items"/> (each builds a pickup) when shot.</summary>
@@ -54,8 +54,45 @@ public static class HazardPieces
             MaxParticles = 10, Looping = true, PlayOnCreated = true, RatePerSecond = 4f, Lifetime = 0.5f, StartSpeed = 0.2f,
             StartSize = 0.18f, SpreadAngle = 360f, StartColor = new Color(1f, 0.2f, 0.2f), EndColor = new Color(1f, 0.2f, 0.2f, 0f), SortingOrder = 9,
         });
-        var smoke = EffectPieces.Burst("MineBlast", root.Transform, new Vector3(0f, 0.3f, 0f), CombatEffects.Fire, CombatEffects.Ember, 36, 6f, 0.3f, 0.7f, -3f);
+        var smoke = CombatEffects.Sparks("MineBlast", root.Transform, new Vector3(0f, 0.3f, 0f), CombatEffects.Fire, CombatEffects.Ember, 36, 6f, 0.3f, 0.7f, -3f);
         return root.AddComponent(new Mine { Laser = laser.Transform, Swril = swirl, Smoke = smoke, Damage = light, collider = beam });
+    }
+
+    /// <summary>
+    /// A portal standing on the ground: its first child is its swirling effect, then the ring. A runic
+    /// one keeps the scale it is built at (1); the others grow to the armed scale when the scene starts.
+    /// </summary>
+    public static Portal Portal(string name, Vector3 groundAt, bool runic = false)
+    {
+        const float Height = 2.05f;
+        var scale = runic ? 1f : Level.Portal.ArmedScale;
+        var root = new GameObject(name);
+        root.Transform.Position = groundAt + new Vector3(0f, Height * scale / 2f, 0f);
+        var aura = new GameObject(runic ? Level.Portal.RunicAuraName : "PortalSwirl", root.Transform);
+        aura.Transform.LocalRotation = 90f;
+        aura.AddComponent(new ParticleSystem
+        {
+            MaxParticles = 80, Looping = true, PlayOnCreated = true, RatePerSecond = 40f, Lifetime = 0.8f, StartSpeed = 1.2f,
+            StartSize = 0.12f, SpreadAngle = 360f, Gravity = new Vector2(0f, 0.8f),
+            StartColor = new Color(0.8f, 0.6f, 1f), EndColor = new Color(0.4f, 0.9f, 1f, 0f), SortingOrder = 5,
+        });
+        var sprite = GameContent.Sprite(SpriteNames.Portal);
+        var ring = new GameObject("PortalRing", root.Transform);
+        var s = Height / sprite.WorldSize.Y;
+        ring.Transform.LocalScale = new Vector3(s, s, 1f);
+        ring.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 4 });
+        ring.Transform.LocalRotateBy(8f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        root.AddComponent(new BoxCollider { Size = new Vector2(Height * 0.5f, Height * 0.9f), IsTrigger = true });
+        return root.AddComponent(new Portal());
+    }
+
+    /// <summary>The ground sensor under a vehicle: touching the ground restarts the level.</summary>
+    public static DeadTrigger DeadTrigger(Transform vehicleBody, Vector3 localPosition, Vector2 size)
+    {
+        var sensor = new GameObject(Level.DeadTrigger.ObjectName, vehicleBody);
+        sensor.Transform.LocalPosition = localPosition;
+        sensor.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+        return sensor.AddComponent<DeadTrigger>();
     }
 
     private static GameObject Breakable(string name, Vector3 groundAt, string spriteName, float height, string clip, out SpriteRenderer look, out GameObject wreck, out ParticleSystem smoke)

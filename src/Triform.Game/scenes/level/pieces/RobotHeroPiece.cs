@@ -33,7 +33,7 @@ public static class RobotHeroPiece
 
     public static RobotHero Build(Vector3 at)
     {
-        var hero = new GameObject("Hero") { Tag = Tags.Robot };
+        var hero = new GameObject("Player") { Tag = Tags.Robot };
         hero.Transform.Position = at;
         // The hero's own sprite draws nothing: its flip is the facing the robot's graphics follow.
         var facing = hero.AddComponent(new SpriteRenderer());
@@ -59,7 +59,7 @@ public static class RobotHeroPiece
         var gun = HeroGun(hero);
 
         var damage = new GameObject("DamageEffect", hero.Transform);
-        var hitSparks = EffectPieces.Burst("HitSparks", damage.Transform, DamageSpawnOffset, new Color(1f, 0.45f, 0.3f), new Color(1f, 0.9f, 0.4f, 0f), 14, 4f, 0.18f, 0.4f, -6f);
+        var hitSparks = CombatEffects.Sparks("HitSparks", damage.Transform, DamageSpawnOffset, new Color(1f, 0.45f, 0.3f), new Color(1f, 0.9f, 0.4f, 0f), 14);
         var feedback = damage.AddComponent(new DamageFeedback { Particles = hitSparks, SpawnOffset = DamageSpawnOffset });
         var health = hero.AddComponent(new Health { MaximumHealth = 30, InvulnerableDuration = 0.4f, DeactivateOnDeath = false, DamageEffect = feedback });
 
@@ -69,27 +69,57 @@ public static class RobotHeroPiece
         hero.AddComponent<TargetKey>();
         var weapons = hero.AddComponent(new HeroWeaponHandler { CurrentWeapon = gun, WeaponAttachment = mount.Transform, RobotGun = mount.Transform });
 
-        var (shieldLook, shieldCollider) = ShieldPieces.Shield(hero.Transform, "ShieldParticle", "ShieldCollider", Vector3.Zero, 3.6f);
+        var (shieldLook, shieldCollider) = ShieldFor(hero.Transform, "Shield", Vector3.Zero, 3.6f);
         var player = hero.AddComponent(new AutoShootPlayer
         {
             RobotBody = body.Transform,
             RobotGun = mount,
             SwitchEffect =
             [
-                EffectPieces.Burst("SwitchSparks", hero.Transform, Vector3.Zero, new Color(0.5f, 0.9f, 1f), new Color(1f, 1f, 1f, 0f), 40, 6f, 0.22f, 0.6f, 0f),
+                CombatEffects.Sparks("SwitchSparks", hero.Transform, Vector3.Zero, new Color(0.5f, 0.9f, 1f), new Color(1f, 1f, 1f, 0f), 40, 6f, 0.22f, 0.6f, 0f),
                 CombatEffects.Smoke(hero.Transform, new Vector3(0f, -1f, 0f)),
             ],
-            SwitchCarEffect = [EffectPieces.Burst("RobotSparks", hero.Transform, Vector3.Zero, new Color(1f, 0.85f, 0.3f), new Color(1f, 0.5f, 0.2f, 0f), 40, 6f, 0.22f, 0.6f, 0f)],
+            SwitchCarEffect = [CombatEffects.Sparks("RobotSparks", hero.Transform, Vector3.Zero, new Color(1f, 0.85f, 0.3f), new Color(1f, 0.5f, 0.2f, 0f), 40, 6f, 0.22f, 0.6f, 0f)],
             ShieldParticle = shieldLook,
             ShieldCollider = shieldCollider,
         });
         return new RobotHero(player, weapons, gun, health, feedback, input, movement, walk, box, edge);
     }
 
+    /// <summary>
+    /// A shield bubble and its collider for one body, both hidden until a shield pickup shows them.
+    /// The collider takes enemy shots out of play.
+    /// </summary>
+    public static (GameObject Look, GameObject Collider) ShieldFor(Transform body, string name, Vector3 localPosition, float diameter)
+    {
+        var look = new GameObject(name + "Particle", body);
+        look.Transform.LocalPosition = localPosition;
+        var bubble = GameContent.Sprite(SpriteNames.ShieldBubble);
+        var bubbleObject = new GameObject(name + "Bubble", look.Transform);
+        var s = diameter / bubble.WorldSize.X;
+        bubbleObject.Transform.LocalScale = new Vector3(s, s, 1f);
+        bubbleObject.AddComponent(new SpriteRenderer { Sprite = bubble, SortingOrder = 20, Color = Color.White.WithAlpha(0.9f) });
+        var shimmer = new GameObject(name + "Shimmer", look.Transform);
+        shimmer.Transform.LocalRotation = 90f;
+        shimmer.AddComponent(new ParticleSystem
+        {
+            MaxParticles = 40, Looping = true, PlayOnCreated = true, RatePerSecond = 18f, Lifetime = 0.9f, StartSpeed = 1.4f,
+            StartSize = 0.14f, SpreadAngle = 360f, StartColor = new Color(0.7f, 1f, 1f, 0.9f), EndColor = new Color(1f, 1f, 1f, 0f), SortingOrder = 21,
+        });
+        look.SetActive(false);
+
+        var collider = new GameObject(name + "Collider", body);
+        collider.Transform.LocalPosition = localPosition;
+        collider.AddComponent(new CircleCollider { Radius = diameter / 2f, IsTrigger = true });
+        collider.AddComponent<Shield>();
+        collider.SetActive(false);
+        return (look, collider);
+    }
+
     private static HeroProjectileWeapon HeroGun(GameObject hero)
     {
         var weaponObject = new GameObject("HeroWeapon", hero.Transform);
-        var impact = EffectPieces.Burst("ShotImpact", null, Vector3.Zero, CombatEffects.ShotBlue, new Color(1f, 1f, 1f, 0f), 10, 3f, 0.14f, 0.25f, 0f);
+        var impact = CombatEffects.Sparks("ShotImpact", null, Vector3.Zero, CombatEffects.ShotBlue, new Color(1f, 1f, 1f, 0f), 10, 3f, 0.14f, 0.25f, 0f);
         var gun = weaponObject.AddComponent(new HeroProjectileWeapon
         {
             TriggerMode = TriggerMode.Auto, TimeBetweenUses = 0.16f, BurstLength = 10, ProjectileSpeed = 26f, Damage = 1, Spread = 4f,
