@@ -193,14 +193,14 @@ public sealed class RaylibInput
         }
     }
 
-    /// <summary>The fixed ways in beside the bound button: the triggers for gas and brake, the left stick for the arrows, the right shoulder to right a vehicle.</summary>
+    /// <summary>The fixed ways in beside the bound button: the triggers for gas and brake, the left stick for the arrows, the left shoulder to right a tipped vehicle.</summary>
     private static bool PadHolds(Key key) => key switch
     {
         Key.Right => Button(GamepadButton.RightTrigger2) || Axis(GamepadAxis.LeftX) > StickDeadZone,
         Key.Left => Button(GamepadButton.LeftTrigger2) || Axis(GamepadAxis.LeftX) < -StickDeadZone,
         Key.Up => Axis(GamepadAxis.LeftY) < -StickDeadZone,
         Key.Down => Axis(GamepadAxis.LeftY) > StickDeadZone,
-        Key.R => Button(GamepadButton.RightTrigger1),
+        Key.R => Button(GamepadButton.LeftTrigger1),
         _ => false,
     };
 

@@ -22,5 +22,7 @@ public static class GameScenes
         Scenes.Register(SceneNames.RobotDeAssembling, DisassemblyScene.Build);
         Scenes.Register(SceneNames.CarRepairing, RepairScene.BuildCar);
         Scenes.Register(SceneNames.BikeRepairing, RepairScene.BuildBike);
+        Scenes.Register(ProvingScene.Name, ProvingScene.Build);
+        Scenes.Register(Level1Scene.Name, Level1Scene.Build);
     }
 }

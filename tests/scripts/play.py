@@ -20,6 +20,9 @@ and are comments to the game:
     #! window              also played in a real window by --window (under Xvfb in CI); its last
                            frame is kept as NAME.png in the output folder and must show a picture
 
+The game runs in the output folder, so a script's own `screenshot NAME.png` (a relative path) is
+kept there beside the window run's last frame.
+
 Usage: play.py [--window] [--out DIR] [--jobs N] [--exe FILE] [SCRIPT ...]   (default: every *.txt here)
 """
 
@@ -91,11 +94,11 @@ class Script:
 GAME = ["dotnet", str(GAME_DLL)]
 
 
-def game(*args, stdin=None, display=False):
+def game(*args, stdin=None, display=False, cwd=None):
     command = [*GAME, *args]
     if display:
         command = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", *command]
-    return subprocess.run(command, input=stdin, capture_output=True, text=True, timeout=900)
+    return subprocess.run(command, input=stdin, capture_output=True, text=True, timeout=900, cwd=cwd)
 
 
 def play(script, folder, out, window):
@@ -113,12 +116,13 @@ def play(script, folder, out, window):
         (folder / file).write_text(text)
     mode = "window" if window else "headless"
     options = ["--scene", script.scene, "--seed", script.seed, "--data-dir", str(folder),
-               "--script", str(script.path), *script.args]
+               "--script", str(script.path.resolve()), *script.args]
     if window:
         options += ["--screenshot", str(out / f"{script.name}.png")]
     else:
         options.insert(0, "--headless")
-    run = game(*options, display=window)
+    # A script's own screenshots (relative paths) land in the output folder.
+    run = game(*options, display=window, cwd=out)
     failures = []
     if run.returncode != 0:
         log = folder / "triform.log"

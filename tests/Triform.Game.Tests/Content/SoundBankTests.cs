@@ -13,7 +13,7 @@ public class SoundBankTests
     [Fact]
     public void EveryExtraClipHasARecipeAndNoNameIsTakenTwice()
     {
-        Assert.All(SoundNames.Extras, n => Assert.True(Bank.Contains(n), n));
+        Assert.All(SoundNames.Extras.Concat(SoundNames.LevelMusic), n => Assert.True(Bank.Contains(n), n));
         Assert.Equal(Bank.Names.Count, Bank.Names.Distinct().Count());
     }
 

@@ -1,4 +1,5 @@
 using Triform.Engine;
+using Triform.Game.Core;
 using Triform.Game.Level;
 using Triform.Game.SceneBuilders;
 
@@ -12,6 +13,8 @@ internal sealed class ProvingGround : IDisposable
     public ProvingGround()
     {
         Host = new HeadlessHost();
+        // No interstitial holding game time at the black of a fade.
+        Preferences.SetInt(AdsManager.RemoveAdsKey, 1);
         Host.Register(ProvingScene.Name, ProvingScene.Build);
         Host.LoadScene(ProvingScene.Name);
         Host.Step(2);
@@ -29,13 +32,13 @@ internal sealed class ProvingGround : IDisposable
 
     public static bool Shown(string name) => GameObject.Find(name) is not null;
 
-    /// <summary>Presses a key for one frame and lets it go the next.</summary>
+    /// <summary>Presses a key for one frame, lets it go and gives what it started a moment to settle.</summary>
     public void Tap(Key key)
     {
         Host.World.Input.SetKey(key, true);
         Host.Step();
         Host.World.Input.SetKey(key, false);
-        Host.Step();
+        Host.AdvanceSeconds(0.1f);
     }
 
     public void Hold(Key key, float seconds)

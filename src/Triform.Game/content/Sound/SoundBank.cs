@@ -19,6 +19,7 @@ public sealed class SoundBank
         EffectRecipes.Register(this);
         MachineRecipes.Register(this);
         MusicRecipes.Register(this);
+        LevelMusicRecipes.Register(this);
         CombatSoundRecipes.Register(this);
     }
 

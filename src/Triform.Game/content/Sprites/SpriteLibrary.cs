@@ -30,6 +30,7 @@ public sealed class SpriteLibrary
         PartRecipes.Register(book);
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
+        Level1Recipes.Register(book);
         LevelRecipes.Register(book);
         FrontendRecipes.Register(book);
         AppIconRecipe.Register(book);

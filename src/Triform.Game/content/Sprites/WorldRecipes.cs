@@ -28,7 +28,7 @@ internal static class WorldRecipes
     }
 
     /// <summary>Rolling hills whose sine periods divide the width, so the strip tiles sideways.</summary>
-    private static void Hills(PixelCanvas c, Color colour, float top, (int Waves, float Height, float Phase)[] shape, bool bushes)
+    internal static void Hills(PixelCanvas c, Color colour, float top, (int Waves, float Height, float Phase)[] shape, bool bushes)
     {
         float Height(float x)
         {

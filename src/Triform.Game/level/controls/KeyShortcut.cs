@@ -14,11 +14,32 @@ public sealed class KeyShortcut : Component
     private Button? button;
     private PointerEvents? held;
     private int keysDown;
+    private long shownInFrame = -1;
 
-    protected override void OnFirstFrame()
+    protected override void OnCreated()
     {
         button = GameObject.GetComponent<Button>();
         held = GameObject.GetComponent<PointerEvents>();
+    }
+
+    /// <summary>
+    /// A held control that appears under a key already down (gas held through a body switch) is
+    /// pressed at once; a button is not, so a held key never clicks one by surprise.
+    /// </summary>
+    protected override void OnActivated()
+    {
+        if (held is null)
+        {
+            return;
+        }
+        shownInFrame = Time.FrameCount;
+        foreach (var key in Keys)
+        {
+            if (Input.GetKey(key))
+            {
+                Press();
+            }
+        }
     }
 
     protected override void OnDeactivated() => keysDown = 0;
@@ -27,7 +48,8 @@ public sealed class KeyShortcut : Component
     {
         foreach (var key in Keys)
         {
-            if (Input.GetKeyDown(key))
+            // A key that went down in the frame the control appeared was taken then.
+            if (Input.GetKeyDown(key) && shownInFrame != Time.FrameCount)
             {
                 Press();
             }

@@ -6,7 +6,7 @@ namespace Triform.Game.Level;
 
 /// <summary>
 /// Puts a vehicle back on its wheels: by itself once it has lain still on its roof or side for a
-/// moment (or stayed tipped over a few seconds, sliding), or at once when the player asks (R, or the gamepad's right shoulder) while it is tipped
+/// moment (or stayed tipped over a few seconds, sliding), or at once when the player asks (R, or the gamepad's left shoulder) while it is tipped
 /// over. It lifts the body clear of the ground, levels it and sets the wheels back on their joints.
 /// </summary>
 public sealed class VehicleRighting : Component

@@ -26,6 +26,14 @@ public static class UiParts
         return element;
     }
 
+    /// <summary>An element pinned at <paramref name="anchor"/> of its parent by its own <paramref name="pivot"/>: (0.5, 1) hangs it below a bottom anchor.</summary>
+    public static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var element = Element(parent, name, anchor, position, size);
+        element.GetComponent<RectTransform>()!.Pivot = pivot;
+        return element;
+    }
+
     /// <summary>An element that covers its whole parent.</summary>
     public static GameObject Stretch(Transform parent, string name)
     {

@@ -5,16 +5,23 @@ using Triform.Game.Level;
 
 namespace Triform.Game.SceneBuilders;
 
+/// <summary>A level's own sky and rows of far and near hills.</summary>
+public readonly record struct BackdropLook(string Sky, string FarHills, string NearHills);
+
 /// <summary>
 /// The sky behind a level: a gradient that rides with the camera, the sun, and rows of far and
 /// near hills and clouds that slide by at fractions of the camera's speed.
 /// </summary>
 public static class LevelBackdrop
 {
-    public static void Add(Transform camera, float fromX, float toX, float horizonY)
+    /// <summary>The sky and hills every level has unless it brings its own.</summary>
+    public static readonly BackdropLook Standard = new(SpriteNames.Sky, SpriteNames.HillsFar, SpriteNames.HillsNear);
+
+    public static void Add(Transform camera, float fromX, float toX, float horizonY, BackdropLook? look = null)
     {
+        var (skySprite, farHills, nearHills) = look ?? Standard;
         var view = Camera.Main is { } main ? main.Size : 8.5f;
-        var sky = GameContent.Sprite(SpriteNames.Sky);
+        var sky = GameContent.Sprite(skySprite);
         var skyObject = new GameObject("Sky", camera);
         skyObject.Transform.LocalPosition = new Vector3(0f, 0f, 20f);
         // Wide enough for any window shape up to 21:9.
@@ -27,8 +34,8 @@ public static class LevelBackdrop
         sun.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(SpriteNames.Sun), SortingOrder = -95 });
 
         // A layer that follows the camera by f covers (1 - f) of the course's length.
-        Row(camera, SpriteNames.HillsFar, fromX, toX, horizonY - 1f, 3.2f, -90, 0.8f);
-        Row(camera, SpriteNames.HillsNear, fromX, toX, horizonY - 1.6f, 2.6f, -80, 0.55f);
+        Row(camera, farHills, fromX, toX, horizonY - 1f, 3.2f, -90, 0.8f);
+        Row(camera, nearHills, fromX, toX, horizonY - 1.6f, 2.6f, -80, 0.55f);
         var random = new Random(5);
         for (var x = fromX; x < toX; x += 14f + (random.NextSingle() * 10f))
         {
@@ -41,7 +48,7 @@ public static class LevelBackdrop
     {
         var width = GameContent.Sprite(spriteName).WorldSize.X * scale;
         var span = ((toX - fromX) * (1f - follow)) + (width * 3f);
-        for (var x = fromX - (follow * fromX) - width; x < fromX - (follow * fromX) + span; x += width * 0.98f)
+        for (var x = fromX - (follow * fromX) - width; x < fromX - (follow * fromX) + span; x += width - 0.02f)
         {
             Layer(camera, spriteName, new Vector2(x, y), scale, order, follow);
         }

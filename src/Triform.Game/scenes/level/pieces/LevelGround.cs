@@ -37,6 +37,16 @@ public static class LevelGround
         return profile;
     }
 
+    /// <summary>The shadowed back wall of a pit, behind its ground, so the hole reads as deep earth, not sky.</summary>
+    public static void PitBack(string name, float fromX, float toX, float topY, float bottomY)
+    {
+        var back = new GameObject(name);
+        var fill = GameContent.Sprite(SpriteNames.TerrainFill);
+        back.Transform.Position = new Vector3((fromX + toX) / 2f, (topY + bottomY) / 2f, 0f);
+        back.Transform.LocalScale = new Vector3((toX - fromX) / fill.WorldSize.X, (topY - bottomY) / fill.WorldSize.Y, 1f);
+        back.AddComponent(new SpriteRenderer { Sprite = fill, SortingOrder = 1, Color = new Color(0.42f, 0.36f, 0.38f) });
+    }
+
     /// <summary>The wooden ramp: its deck climbs from (x, y) to the right and drops straight down.</summary>
     public static GameObject Ramp(string name, Vector2 at, float scale)
     {

@@ -40,13 +40,13 @@ public static class LevelHud
 
     private static ProgressBar HealthBar(Transform canvas)
     {
-        var frame = Element(canvas, "HealthBar", TopLeft, new Vector2(110f, -34f), new Vector2(520f, 56f));
+        var frame = Element(canvas, "HealthBar", TopLeft, new Vector2(118f, -40f), new Vector2(480f, 56f));
         Picture(frame, SpriteNames.ProgressFrame);
-        var behind = Element(frame.Transform, "HealthLost", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(496f, 32f));
+        var behind = Element(frame.Transform, "HealthLost", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(456f, 32f));
         var lost = behind.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ProgressFill), Color = new Color(1f, 0.45f, 0.4f), RaycastTarget = false });
-        var front = Element(frame.Transform, "HealthFill", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(496f, 32f));
+        var front = Element(frame.Transform, "HealthFill", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(456f, 32f));
         var fill = Picture(front, SpriteNames.ProgressFill);
-        var heart = Element(canvas, "HealthHeart", TopLeft, new Vector2(30f, -22f), new Vector2(92f, 84f));
+        var heart = Element(canvas, "HealthHeart", TopLeft, new Vector2(40f, -28f), new Vector2(92f, 84f));
         Picture(heart, SpriteNames.Heart);
         var bar = frame.AddComponent(new ProgressBar { ForegroundBar = fill, DelayedBar = lost });
         bar.UpdateBar(1f, 0f, 1f);
@@ -55,7 +55,7 @@ public static class LevelHud
 
     private static void Coins(Transform canvas)
     {
-        var counter = Element(canvas, "RunCoins", TopLeft, new Vector2(24f, -104f), new Vector2(300f, 90f));
+        var counter = Element(canvas, "RunCoins", TopLeft, new Vector2(34f, -110f), new Vector2(300f, 90f));
         Picture(counter, SpriteNames.CoinCounter);
         var number = Element(counter.Transform, "RunCoinsNumber", new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(180f, 70f));
         var label = Caption(number.Transform, "RunCoinsText", "0", 48, Color.White, TextAlignment.MiddleLeft);

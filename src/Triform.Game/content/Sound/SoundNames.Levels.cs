@@ -1,0 +1,10 @@
+namespace Triform.Game.Content;
+
+public static partial class SoundNames
+{
+    /// <summary>Level 1's own tune: bright and unhurried, for the lessons.</summary>
+    public const string Level1Music = "Level1Music";
+
+    /// <summary>The levels' tunes, each a seamless loop.</summary>
+    public static readonly IReadOnlyList<string> LevelMusic = [Level1Music];
+}
