@@ -36,13 +36,13 @@ public static partial class ProvingScene
         frame.Follow.SetTarget(hero.Player.Transform);
         frame.Bounds.SetLevelBounds(new Vector3(-57f, 3.11f, 0f), new Vector3(30f, 16.7f, 0f));
         level.InputManager = hero.Input;
-        HangGroundSensor(hero.Bike);
+        HazardPieces.DeadTrigger(hero.Bike.Body.Transform, Vector3.Zero, new Vector2(0.8f, 0.5f));
 
         var pedals = new GameObject("CarInput") { Tag = Tags.Car }.AddComponent<CarInput>();
         var hover = Hover();
         LevelControls.Build(level, pedals, hover, hero.Input);
         level.Tornado = EffectPieces.Swirl("Tornado", level.Transform, new Vector3(-33f, GroundY + 2f, 0f), new Color(0.7f, 0.95f, 1f, 0.9f), new Color(0.5f, 0.3f, 1f, 0f), 1.5f);
-        level.SpawnPostion = EffectPieces.Burst("SpawnPostion", level.Transform, level.StartPos, new Color(0.7f, 1f, 1f), new Color(0.6f, 0.4f, 1f, 0f), 60, 7f, 0.35f, 0.8f);
+        level.SpawnPostion = CombatEffects.Sparks("SpawnPostion", level.Transform, level.StartPos, new Color(0.7f, 1f, 1f), new Color(0.6f, 0.4f, 1f, 0f), 60, 7f, 0.35f, 0.8f);
 
         Course(level);
         AddCombat(hero);
@@ -65,9 +65,9 @@ public static partial class ProvingScene
         floor.AddComponent(new BoxCollider { Size = new Vector2(7.5f, 2.4f), IsTrigger = true });
         LevelGround.Ground("FarGround", new(59.5f, GroundY), new(90f, GroundY), new(110f, GroundY + 1.5f), new(130f, GroundY), new(WorldRight + 2f, GroundY));
 
-        level.RobotPortal = PortalPieces.Portal("RobotPortal", -34f, GroundY + 4.3f).Transform;
-        level.CarPortal = PortalPieces.Portal("CarPortal", 82f, GroundY).Transform;
-        level.BikePortal = PortalPieces.Portal("BikePortal", 150f, GroundY).Transform;
+        level.RobotPortal = HazardPieces.Portal("RobotPortal", new Vector3(-34f, GroundY + 4.3f, 0f)).Transform;
+        level.CarPortal = HazardPieces.Portal("CarPortal", new Vector3(82f, GroundY, 0f)).Transform;
+        level.BikePortal = HazardPieces.Portal("BikePortal", new Vector3(150f, GroundY, 0f)).Transform;
     }
 
     private static RobotUpDownController Hover()
@@ -78,13 +78,5 @@ public static partial class ProvingScene
         var high = new GameObject("HoverEnd", control.Transform);
         high.Transform.Position = new Vector3(0f, -0.76f, 0f);
         return control.AddComponent(new RobotUpDownController { Speed = 4f, startpoint = low.Transform, Endpoint = high.Transform, Value_Senstivity = 1200f });
-    }
-
-    /// <summary>The sensor that restarts the level when the bike lands in the pit.</summary>
-    private static void HangGroundSensor(Vehicle bike)
-    {
-        var sensor = new GameObject(DeadTrigger.ObjectName, bike.Body.Transform);
-        sensor.AddComponent(new BoxCollider { Size = new Vector2(0.8f, 0.5f), IsTrigger = true });
-        sensor.AddComponent<DeadTrigger>();
     }
 }

@@ -89,7 +89,7 @@ public static partial class Level1Scene
         Decor(flags, "FinishFlagLeft", SpriteNames.FinishFlag, new Vector3(FinishX - 4f, GroundY - 0.1f, 0f), 1.2f, 3);
         Decor(flags, "FinishFlagRight", SpriteNames.FinishFlag, new Vector3(FinishX + 2.6f, GroundY - 0.1f, 0f), 1.2f, 3);
 
-        var portal = PortalPieces.Portal("LastPortal", FinishX, GroundY);
+        var portal = HazardPieces.Portal("LastPortal", new Vector3(FinishX, GroundY, 0f)).GameObject;
         portal.Transform.SetParent(segment.Transform, true);
 
         Under(segment, EnemyPieces.Gunner("FinalGunner1", new Vector3(-54f, GroundY + GunnerHeight, 0f), shoots: true, coins: 10).GameObject);

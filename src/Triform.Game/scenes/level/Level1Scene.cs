@@ -47,7 +47,7 @@ public static partial class Level1Scene
         level.CarButton?.SetActive(false);
         level.BikeButton?.SetActive(false);
         level.Tornado = EffectPieces.Swirl("Tornado", level.Transform, new Vector3(-33f, GroundY + 2f, 0f), new Color(0.7f, 0.95f, 1f, 0.9f), new Color(0.5f, 0.3f, 1f, 0f), 1.5f);
-        level.SpawnPostion = EffectPieces.Burst("SpawnPostion", level.Transform, level.StartPos, new Color(0.7f, 1f, 1f), new Color(0.6f, 0.4f, 1f, 0f), 60, 7f, 0.35f, 0.8f);
+        level.SpawnPostion = CombatEffects.Sparks("SpawnPostion", level.Transform, level.StartPos, new Color(0.7f, 1f, 1f), new Color(0.6f, 0.4f, 1f, 0f), 60, 7f, 0.35f, 0.8f, 0f);
 
         var ui = LevelHud.Build(LevelHud.ContinueToMenu);
         level.GameObject.AddComponent(new HealthBarFeed { Health = hero.Player.GameObject.GetComponent<Platformer.Health>(), Bar = ui.progressBar });
@@ -74,7 +74,7 @@ public static partial class Level1Scene
     private static void RobotStretch(Level1 level)
     {
         LevelGround.Ground("Meadow", new(WorldLeft - 2f, GroundY), new(-60f, GroundY), new(-50f, GroundY - 0.3f), new(-40f, GroundY), new(-27f, GroundY));
-        var portal = PortalPieces.Portal("RobotPortal", -33f, GroundY);
+        var portal = HazardPieces.Portal("RobotPortal", new Vector3(-33f, GroundY, 0f)).GameObject;
         level.RobotPortal = portal.Transform;
         // The distance bar measures toward the robot's portal from the first frame.
         level.Target = portal.Transform;
@@ -100,7 +100,7 @@ public static partial class Level1Scene
         level.Ramp = LevelGround.Ramp("Ramp", new Vector2(16f, GroundY), 1.6f);
         level.Ramp.SetActive(false);
         level.BikeRamp.SetActive(false);
-        var portal = PortalPieces.Portal("BikePortal", 168f, GroundY);
+        var portal = HazardPieces.Portal("BikePortal", new Vector3(168f, GroundY, 0f)).GameObject;
         SetBox(portal, false);
         portal.SetActive(false);
         level.BikePortal = portal.Transform;

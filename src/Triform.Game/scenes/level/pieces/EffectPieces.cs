@@ -1,25 +1,11 @@
 using System.Numerics;
 using Triform.Engine;
-using Triform.Game.Content;
 
 namespace Triform.Game.SceneBuilders;
 
-/// <summary>The particle effects of level play: one-shot bursts (sparks, puffs, swirls) and steady trails.</summary>
+/// <summary>The particle effects of the portals and vehicles: the tornado swirl and exhaust smoke.</summary>
 public static class EffectPieces
 {
-    /// <summary>A burst that plays when asked: <paramref name="count"/> particles flung out in a circle.</summary>
-    public static ParticleSystem Burst(string name, Transform parent, Vector3 localPosition, Color from, Color to, int count, float speed, float size, float lifetime, float gravity = 0f)
-    {
-        var effect = new GameObject(name, parent);
-        effect.Transform.LocalPosition = localPosition;
-        return effect.AddComponent(new ParticleSystem
-        {
-            MaxParticles = count, Duration = lifetime, Bursts = [new ParticleBurst(0f, count)], RatePerSecond = 0f,
-            Lifetime = lifetime, StartSpeed = speed, StartSize = size, SpreadAngle = 360f, Gravity = new Vector2(0f, gravity),
-            StartColor = from, EndColor = to, SortingOrder = 40,
-        });
-    }
-
     /// <summary>A column of swirling particles that rises for <paramref name="seconds"/>: the portal's tornado.</summary>
     public static ParticleSystem Swirl(string name, Transform parent, Vector3 localPosition, Color from, Color to, float seconds)
     {
@@ -45,18 +31,5 @@ public static class EffectPieces
             StartSpeed = 1.2f, StartSize = 0.35f, SpreadAngle = 30f, Gravity = new Vector2(0f, 0.8f),
             StartColor = new Color(0.85f, 0.85f, 0.88f, 0.75f), EndColor = new Color(0.95f, 0.95f, 1f, 0f), SortingOrder = 9,
         });
-    }
-
-    /// <summary>A hidden, gently pulsing bubble of the given radius: a body's shield.</summary>
-    public static GameObject ShieldBubble(Transform parent, string name, float radius)
-    {
-        var bubble = new GameObject(name, parent);
-        var sprite = GameContent.Sprite(SpriteNames.Shield);
-        var size = new Vector3(2f * radius / sprite.WorldSize.X, 2f * radius / sprite.WorldSize.Y, 1f);
-        bubble.Transform.LocalScale = size;
-        bubble.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 30, Color = Color.White.WithAlpha(0.65f) });
-        bubble.Transform.ScaleTo(size * 1.06f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        bubble.SetActive(false);
-        return bubble;
     }
 }

@@ -88,10 +88,7 @@ public static class VehiclePieces
         });
         body.AddComponent(new VehicleRighting { Joints = [drive, rolling], Puff = RightingPuff(body.Transform) });
 
-        var shieldParticle = EffectPieces.ShieldBubble(body.Transform, spec.Name + "ShieldParticle", spec.ShieldRadius);
-        var shieldCollider = new GameObject(spec.Tag == Tags.Car ? "CarCol" : "BikeCol", body.Transform) { Tag = spec.Tag };
-        shieldCollider.AddComponent(new CircleCollider { Radius = spec.ShieldRadius, IsTrigger = true });
-        shieldCollider.SetActive(false);
+        var (shieldParticle, shieldCollider) = RobotHeroPiece.ShieldFor(body.Transform, spec.Name + "Shield", new Vector3(spec.ArtOffset, 0f), spec.ShieldRadius * 2f);
 
         root.SetActive(false);
         return new Vehicle(root, body, controller, gun.Transform, shieldParticle, shieldCollider);
@@ -110,5 +107,5 @@ public static class VehiclePieces
     }
 
     private static ParticleSystem RightingPuff(Transform body) =>
-        EffectPieces.Burst("RightingPuff", body, Vector3.Zero, new Color(1f, 0.95f, 0.8f, 0.9f), new Color(0.8f, 0.75f, 0.7f, 0f), 30, 4f, 0.5f, 0.7f, -2f);
+        CombatEffects.Sparks("RightingPuff", body, Vector3.Zero, new Color(1f, 0.95f, 0.8f, 0.9f), new Color(0.8f, 0.75f, 0.7f, 0f), 30, 4f, 0.5f, 0.7f, -2f);
 }
