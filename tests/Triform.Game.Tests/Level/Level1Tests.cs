@@ -183,4 +183,17 @@ public sealed class Level1Tests : IDisposable
         host.Step();
         Assert.Equal(coins + 20, Events.CoinsPerKill);
     }
+
+    [Fact]
+    public void TheArmedEnemyWearsTheReturnedRobotDown()
+    {
+        // Back from the car's portal, the robot has had its box switched off by the vehicles' reset.
+        Events.OnNewSceneStart.Raise(GameStates.Level1StaticShoot);
+        var health = Hero.GetComponent<Triform.Platformer.Health>()!;
+        Hero.Transform.Position = Level.StaticEnemyv1!.Transform.Position + new Vector3(-6.5f, 0.7f, 0f);
+
+        host.AdvanceSeconds(3f);
+
+        Assert.InRange(health.CurrentHealth, 1, health.MaximumHealth - 2);
+    }
 }
