@@ -200,7 +200,8 @@ def main():
             results.append((s, play(s, out / ("window" if options.window else "headless") / key, out, options.window)))
         return results
 
-    jobs = 1 if options.window else options.jobs
+    # Each window gets its own X server from xvfb-run -a, so a few can run side by side.
+    jobs = min(4, options.jobs) if options.window else options.jobs
     passed = failed = 0
     with concurrent.futures.ThreadPoolExecutor(jobs) as pool:
         for future in [pool.submit(run_chain, k, c) for k, c in chains.items()]:
