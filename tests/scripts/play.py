@@ -184,6 +184,8 @@ def main():
         raise SystemExit(f"build the game first (dotnet build -c Release): {GAME_DLL} is missing")
     paths = options.scripts or sorted(HERE.glob("*.txt"))
     scripts = [Script(p.resolve()) for p in paths]
+    for number, s in enumerate(scripts):
+        s.display = 150 + number
     if options.window:
         scripts = [s for s in scripts if s.window]
     out = (options.out or Path(tempfile.mkdtemp(prefix="triform-play-"))).resolve()
