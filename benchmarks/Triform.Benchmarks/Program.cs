@@ -6,11 +6,30 @@ internal static class Program
 {
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- --filter '*'
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- draw-side-by-side   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- menu-side-by-side   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- atlas-side-by-side  (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- assembly-side-by-side   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
     private static void Main(string[] args)
     {
         if (args is ["draw-side-by-side"])
         {
             DrawBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["menu-side-by-side"])
+        {
+            MenuBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["atlas-side-by-side"])
+        {
+            AtlasDrawBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["assembly-side-by-side"])
+        {
+            AssemblyFrameBenchmark.SideBySide(Console.Out);
             return;
         }
         if (args is ["bare-startup", ..])
