@@ -39,6 +39,9 @@ internal sealed class PhysicsWorld
 
     internal World World { get; }
 
+    /// <summary>The library's own world, for benchmarks that step it bare beside the engine.</summary>
+    internal AetherWorld Aether => aether;
+
     internal Vector2 Gravity
     {
         get => aether.Gravity.ToNumerics();
