@@ -6,6 +6,7 @@ internal static class Program
 {
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- --filter '*'
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- draw-side-by-side   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- menu-side-by-side   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- atlas-side-by-side  (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
     private static void Main(string[] args)
@@ -13,6 +14,11 @@ internal static class Program
         if (args is ["draw-side-by-side"])
         {
             DrawBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["menu-side-by-side"])
+        {
+            MenuBenchmarks.SideBySide(Console.Out);
             return;
         }
         if (args is ["atlas-side-by-side"])

@@ -9,19 +9,20 @@ namespace Triform.Game.SceneBuilders;
 
 /// <summary>
 /// "Splash": the logo popping in over the sky, the three bodies taking turns, and a loading bar that
-/// fills with the content's real progress; the main menu follows after <see cref="Seconds"/>.
+/// fills with the content's real progress; the main menu follows after <see cref="Seconds"/>, or once
+/// the content is ready if that takes longer.
 /// </summary>
 public static class SplashScene
 {
-    public const float Seconds = 2f;
+    public const float Seconds = 0.5f;
 
     public static void Build()
     {
         SceneServices.AddSurvivors();
         GameSettings.Apply(withScreen: true);
-        new GameObject("Main Camera").AddComponent(new Camera { Size = 5f, BackgroundColor = Palette.SkyTop });
         new GameObject("Loader").AddComponent(new LoadScene { time = Seconds, Name = SceneNames.MainMenu });
 
+        // No camera: these screens are all interface, and the full-screen sky covers what a camera would clear.
         var canvas = Canvas("Canvas");
         MenuBackdrop.Add(canvas);
         var logo = Picture(canvas, "Logo", SpriteNames.Logo, Center, new Vector2(0f, 170f), new Vector2(960f, 340f));
