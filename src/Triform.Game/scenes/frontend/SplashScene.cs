@@ -29,11 +29,10 @@ public static class SplashScene
         logo.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         logo.Transform.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack);
 
-        string[] bodies = [SpriteNames.Robot, SpriteNames.Car, SpriteNames.Bike];
-        Vector2[] sizes = [new(180f, 240f), new(300f, 150f), new(260f, 160f)];
+        (string Sprite, float Width)[] bodies = [(SpriteNames.Robot, 180f), (SpriteNames.Car, 300f), (SpriteNames.Bike, 260f)];
         for (var i = 0; i < bodies.Length; i++)
         {
-            var body = Picture(canvas, bodies[i], bodies[i], Center, new Vector2(-300f + (i * 300f), -130f), sizes[i]);
+            var body = Vehicle(canvas, bodies[i].Sprite, bodies[i].Sprite, Center, new Vector2(-300f + (i * 300f), -130f), bodies[i].Width);
             body.Transform.LocalMoveY(-106f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.2f);
         }
 
