@@ -4,8 +4,6 @@ using BenchmarkDotNet.Attributes;
 using Raylib_cs;
 using Triform.Engine;
 using Triform.Engine.Raylib;
-using Triform.Game;
-using Triform.Game.SceneBuilders;
 using static Raylib_cs.Raylib;
 
 namespace Triform.Benchmarks;
@@ -13,7 +11,7 @@ namespace Triform.Benchmarks;
 /// <summary>
 /// One drawn frame of 500 sprites and 50 UI elements (25 images, 25 texts) through the engine's
 /// renderers, beside a bare raylib loop that draws the same textured quads and texts from
-/// precomputed rectangles; and a whole Sandbox frame (update and drawing). Needs a display:
+/// precomputed rectangles. Needs a display:
 /// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project benchmarks/Triform.Benchmarks -- --filter '*DrawBenchmarks*'</c>
 /// </summary>
 [MemoryDiagnoser]
@@ -36,7 +34,7 @@ public unsafe class DrawBenchmarks
     private WorldRenderer worldRenderer = null!;
     private UiRenderer uiRenderer = null!;
 
-    [GlobalSetup(Targets = [nameof(BareRaylib), nameof(Engine)])]
+    [GlobalSetup]
     public void SetUpQuads()
     {
         Open();
@@ -67,27 +65,6 @@ public unsafe class DrawBenchmarks
         uiRenderer = new UiRenderer(window, textures);
         Engine();
         CopyToBareLoop();
-    }
-
-    [GlobalSetup(Target = nameof(SandboxFrame))]
-    public void SetUpSandbox()
-    {
-        Open();
-        host = new HeadlessHost();
-        GameScenes.RegisterAll();
-        host.LoadScene(SandboxScene.Name);
-        worldRenderer = new WorldRenderer(window, textures);
-        uiRenderer = new UiRenderer(window, textures);
-        host.Host.Draw = () =>
-        {
-            worldRenderer.Draw(host.World);
-            uiRenderer.Draw(host.World);
-        };
-        host.World.Input.SetKey(Key.D, true);
-        for (var i = 0; i < 120; i++)
-        {
-            SandboxFrame();
-        }
     }
 
     /// <summary>
@@ -161,14 +138,6 @@ public unsafe class DrawBenchmarks
         window.BeginFrame();
         worldRenderer.Draw(host.World);
         uiRenderer.Draw(host.World);
-        window.EndFrame();
-    }
-
-    [Benchmark]
-    public void SandboxFrame()
-    {
-        window.BeginFrame();
-        host.Step();
         window.EndFrame();
     }
 

@@ -6,6 +6,9 @@ internal static class Program
 {
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- --filter '*'
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- draw-side-by-side   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- menu-side-by-side   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- atlas-side-by-side  (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- proving-side-by-side [robot|car]   (under a display)
     private static void Main(string[] args)
     {
@@ -17,6 +20,16 @@ internal static class Program
         if (args is ["proving-side-by-side", ..])
         {
             ProvingDrawSideBySide.Run(Console.Out, args.Length > 1 ? args[1] : "robot");
+            return;
+        }
+        if (args is ["menu-side-by-side"])
+        {
+            MenuBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["atlas-side-by-side"])
+        {
+            AtlasDrawBenchmarks.SideBySide(Console.Out);
             return;
         }
         if (args is ["bare-startup", ..])

@@ -21,7 +21,6 @@ internal sealed class ContentLoader : IDisposable
     private readonly ConcurrentQueue<(int Page, MipChain Chain)> pages = new();
     private readonly ConcurrentQueue<(Sprite Sprite, MipChain Chain)> alone = new();
     private readonly ConcurrentQueue<AudioClip> sounds = new();
-    private readonly int[] missingOnPage;
     // One page is laid out at a time, into one buffer, and only once the last one is on the GPU:
     // the pages never sit in memory side by side.
     private readonly SemaphoreSlim pageSlot = new(1);
@@ -46,11 +45,6 @@ internal sealed class ContentLoader : IDisposable
             var (width, height) = GameContent.SpriteSize(name);
             return (name, width, height);
         }));
-        missingOnPage = new int[Atlas.PageCount];
-        for (var page = 0; page < Atlas.PageCount; page++)
-        {
-            missingOnPage[page] = Atlas.SpriteCountOn(page);
-        }
         if (cache.Problem is { } problem)
         {
             Log.Warning($"Content cache not used ({problem}): baking again.");
@@ -87,7 +81,7 @@ internal sealed class ContentLoader : IDisposable
                 {
                     textures.AddPage(page.Page, page.Chain);
                     pageSlot.Release();
-                    ready += Atlas.SpriteCountOn(page.Page);
+                    ready += Atlas.NamesOn(page.Page).Count;
                     DropPixelsOf(page.Page);
                 }
                 else if (alone.TryDequeue(out var big))
@@ -138,31 +132,13 @@ internal sealed class ContentLoader : IDisposable
 
     private void Work()
     {
-        GameContent.BakeAll(
-            sprite =>
-            {
-                baked[sprite.Name] = sprite.Pixels!;
-                Interlocked.Increment(ref workersDone);
-                if (Atlas.TryGetRegion(sprite.Name, out var region))
-                {
-                    if (Interlocked.Decrement(ref missingOnPage[region.Page]) == 0)
-                    {
-                        pageSlot.Wait();
-                        pageBuffer ??= new byte[Enumerable.Range(0, Atlas.PageCount).Max(p => MipChain.ChainBytes(Atlas.PageSize, Atlas.PageHeight(p)))];
-                        pages.Enqueue((region.Page, AtlasPage.Compose(Atlas, region.Page, name => baked.GetValueOrDefault(name), pageBuffer)));
-                    }
-                }
-                else
-                {
-                    alone.Enqueue((sprite, MipChain.Of(sprite.Pixels!)));
-                }
-            },
-            clip =>
-            {
-                synthesized[clip.Name] = clip;
-                Interlocked.Increment(ref workersDone);
-                sounds.Enqueue(clip);
-            });
+        Parallel.Invoke(LoadSprites, () => Parallel.ForEach(GameContent.SoundNames, name =>
+        {
+            var clip = GameContent.Sound(name);
+            synthesized[name] = clip;
+            Interlocked.Increment(ref workersDone);
+            sounds.Enqueue(clip);
+        }));
         if (!cache.NeedsWriting)
         {
             return;
@@ -194,6 +170,35 @@ internal sealed class ContentLoader : IDisposable
     }
 
     /// <summary>
+    /// Page by page, so that a later start holds the pixels of about one page at a time: the page's
+    /// sprites are read or baked on all cores, then laid out once the page before is on the GPU.
+    /// </summary>
+    private void LoadSprites()
+    {
+        for (var page = 0; page < Atlas.PageCount; page++)
+        {
+            Parallel.ForEach(Atlas.NamesOn(page), name => Ready(name));
+            pageSlot.Wait();
+            pageBuffer ??= new byte[Enumerable.Range(0, Atlas.PageCount).Max(p => MipChain.ChainBytes(Atlas.PageSize, Atlas.PageHeight(p)))];
+            pages.Enqueue((page, AtlasPage.Compose(Atlas, page, name => baked.GetValueOrDefault(name), pageBuffer)));
+        }
+        pageBuffer = null;
+        Parallel.ForEach(Atlas.Alone, name =>
+        {
+            var sprite = Ready(name);
+            alone.Enqueue((sprite, MipChain.Of(sprite.Pixels!)));
+        });
+    }
+
+    private Sprite Ready(string name)
+    {
+        var sprite = GameContent.Sprite(name);
+        baked[name] = sprite.Pixels!;
+        Interlocked.Increment(ref workersDone);
+        return sprite;
+    }
+
+    /// <summary>
     /// A page is on the GPU: while everything so far came from the pack, its sprites' pixels can go
     /// at once (should the pack turn out incomplete later, they are read from it again to write it).
     /// </summary>
@@ -210,6 +215,9 @@ internal sealed class ContentLoader : IDisposable
                 GameContent.Sprite(name).Pixels = null;
             }
         }
+        // The dropped pixels sit in the large-object heap, which only a full collection clears;
+        // one in the background now keeps them from adding up to the next page's.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>The pixels are on the GPU and in the cache: the process need not hold them twice.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Triform.Engine;
 using Triform.Engine.Raylib;
 using Triform.Game;
+using Triform.Game.Core;
 
 namespace Triform.Desktop;
 
@@ -81,6 +82,7 @@ internal static class WindowRun
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
         var playableLogged = false;
+        var menuLogged = false;
         try
         {
             while (session?.Finished != true)
@@ -122,6 +124,11 @@ internal static class WindowRun
                 {
                     playableLogged = true;
                     Log.Info($"First playable frame {StartupMilliseconds():0} ms after process start, {PeakMegabytes()} so far.");
+                }
+                if (!menuLogged && Scenes.ActiveName == SceneNames.MainMenu)
+                {
+                    menuLogged = true;
+                    Log.Info($"Main menu on screen {StartupMilliseconds():0} ms after process start.");
                 }
                 if (session is null)
                 {

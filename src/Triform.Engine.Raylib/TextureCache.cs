@@ -66,11 +66,11 @@ public sealed class TextureCache : IDisposable
     public void AddPage(int page, MipChain chain)
     {
         pages[page] = Upload(chain);
-        Count += layout!.SpriteCountOn(page);
-        if (page == 0 && layout.TryGetRegion(AtlasLayout.WhiteBlock, out var white))
+        Count += layout!.NamesOn(page).Count;
+        if (layout.TryGetRegion(AtlasLayout.WhiteBlock, out var white) && white.Page == page)
         {
             // Flat shapes sample the white block, so they need not leave the page's batch.
-            SetShapesTexture(pages[0], new Rectangle(white.X + 1, white.Y + 1, white.Width - 2, white.Height - 2));
+            SetShapesTexture(pages[page], new Rectangle(white.X + 1, white.Y + 1, white.Width - 2, white.Height - 2));
             shapesOnAtlas = true;
         }
         foreach (var (sprite, standIn) in standIns)

@@ -14,7 +14,7 @@ public static class GameContent
     private static readonly SpriteLibrary spriteLibrary = new();
     private static readonly SoundBank soundBank = new();
 
-    /// <summary>How many sprites and clips <see cref="BakeAll"/> makes.</summary>
+    /// <summary>How many sprites and clips the game has.</summary>
     public static int Count => spriteLibrary.Names.Count + soundBank.Names.Count;
 
     /// <summary>Every sprite name, in registration order.</summary>
@@ -45,10 +45,4 @@ public static class GameContent
 
     /// <summary>The game's icon, drawn afresh (its pixels are the caller's to keep).</summary>
     public static PixelImage Icon() => SpriteLibrary.Bake(spriteLibrary.Recipe(Content.SpriteNames.AppIcon)).Pixels!;
-
-    /// <summary>Makes everything on all cores; the callbacks hear of each piece as it is done, on worker threads.</summary>
-    public static void BakeAll(Action<Sprite> spriteBaked, Action<AudioClip> soundBaked) =>
-        Parallel.Invoke(
-            () => Parallel.ForEach(spriteLibrary.Names, name => spriteBaked(Sprite(name))),
-            () => Parallel.ForEach(soundBank.Names, name => soundBaked(Sound(name))));
 }

@@ -47,6 +47,15 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("cannot use the data folder", error, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AScriptFileTooLargeToBeOneIsRefusedInOneLine()
+    {
+        var (exit, error) = Run(string.Concat(Enumerable.Repeat("wait 0.1\n", 200_000)));
+        Assert.Equal(GameCommand.UsageError, exit);
+        Assert.Contains("more than", error, StringComparison.Ordinal);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     private (int Exit, string Error) Run(string script, string[]? more = null, string? dataDir = null)
     {
         var path = Path.Combine(folder, "script.txt");

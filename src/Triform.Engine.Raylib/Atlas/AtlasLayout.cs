@@ -8,7 +8,8 @@ public readonly record struct AtlasRegion(int Page, int X, int Y, int Width, int
 /// baked: tallest first, in rows; a page is as wide as <see cref="PageSize"/> and only as tall as its rows. Each sprite gets a border of <see cref="Padding"/> copied
 /// from its own edge pixels, and starts on a multiple of <see cref="Alignment"/>, so filtering and
 /// the first mipmap levels never reach a neighbour. A sprite too big for a page stays on its own.
-/// Page 0 also holds a small white block that flat shapes are drawn with, so they batch with sprites.
+/// One page also holds a small white block (<see cref="WhiteBlock"/>) that flat shapes are drawn
+/// with, so they batch with sprites.
 /// </summary>
 public sealed class AtlasLayout
 {
@@ -46,7 +47,10 @@ public sealed class AtlasLayout
             }
             var row = rows.Find(r => r.Height >= cellHeight && r.Used + cellWidth <= pageSize) ?? NewRow(rows, cellHeight);
             regions[name] = new AtlasRegion(row.Page, row.Used + Padding, row.Y + Padding, width, height);
-            pages[row.Page].Add(name);
+            if (name != WhiteBlock)
+            {
+                pages[row.Page].Add(name);
+            }
             row.Used += cellWidth;
         }
     }
@@ -58,11 +62,8 @@ public sealed class AtlasLayout
     /// <summary>Sprites too big for a page: each keeps a texture of its own.</summary>
     public IReadOnlyList<string> Alone => alone;
 
-    /// <summary>The names placed on a page, the white block included on page 0.</summary>
+    /// <summary>The sprites placed on a page (the white block is not one of them).</summary>
     public IReadOnlyList<string> NamesOn(int page) => pages[page];
-
-    /// <summary>How many sprites a page holds, the white block not counted.</summary>
-    public int SpriteCountOn(int page) => pages[page].Count - (page == 0 ? 1 : 0);
 
     public bool TryGetRegion(string name, out AtlasRegion region) => regions.TryGetValue(name, out region);
 

@@ -17,14 +17,14 @@ public static class AtlasPage
         foreach (var name in layout.NamesOn(page))
         {
             layout.TryGetRegion(name, out var region);
-            if (name == AtlasLayout.WhiteBlock)
-            {
-                Fill(data, size, region, 255);
-            }
-            else if (pixelsOf(name) is { } pixels && pixels.Width == region.Width && pixels.Height == region.Height)
+            if (pixelsOf(name) is { } pixels && pixels.Width == region.Width && pixels.Height == region.Height)
             {
                 Blit(data, size, region, pixels);
             }
+        }
+        if (layout.TryGetRegion(AtlasLayout.WhiteBlock, out var white) && white.Page == page)
+        {
+            Fill(data, size, white, 255);
         }
         return MipChain.Complete(size, height, data);
     }

@@ -124,8 +124,13 @@ public abstract class Collider : Component
             fixture.Tag = this;
             fixture.Friction = friction;
             fixture.Restitution = bounciness;
-            // Sensor shapes never reach the solver: the engine finds their overlaps itself.
+            // Sensor shapes never reach the solver: the engine finds their overlaps itself. Nor do
+            // they weigh anything: a shield bubble on a vehicle must not change how it turns.
             fixture.IsSensor = isTrigger;
+            if (isTrigger)
+            {
+                fixture.Shape.Density = 0f;
+            }
         }
         IsBuilt = true;
     }

@@ -46,7 +46,7 @@ public class AtlasTests
             }
         }
         Assert.Equal(sprites.Length + 1, cells.Count + layout.Alone.Count);
-        Assert.Equal(sprites.Length - layout.Alone.Count, Enumerable.Range(0, layout.PageCount).Sum(layout.SpriteCountOn));
+        Assert.Equal(sprites.Length - layout.Alone.Count, Enumerable.Range(0, layout.PageCount).Sum(p => layout.NamesOn(p).Count));
     }
 
     [Fact]

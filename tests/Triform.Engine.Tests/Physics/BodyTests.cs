@@ -31,6 +31,30 @@ public class BodyTests
     }
 
     [Fact]
+    public void ATriggerOnABodyDoesNotChangeHowItTurns()
+    {
+        var spins = new List<float>();
+        foreach (var withTrigger in (bool[])[false, true])
+        {
+            var scene = new PhysicsScene();
+            Engine.Physics.Gravity = Vector2.Zero;
+            var crate = PhysicsScene.Box("Crate", new Vector2(3f, 0f), new Vector2(2f, 1f), body: RigidbodyType.Dynamic);
+            if (withTrigger)
+            {
+                var bubble = new GameObject("Bubble", crate.Transform);
+                bubble.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+                bubble.AddComponent(new CircleCollider { Radius = 3f, IsTrigger = true });
+            }
+            scene.Run();
+            crate.GetComponent<Rigidbody>()!.AddTorque(5f);
+            scene.Run();
+            spins.Add(crate.GetComponent<Rigidbody>()!.AngularVelocity);
+        }
+        Assert.NotEqual(0f, spins[0]);
+        Assert.Equal(spins[0], spins[1], 3);
+    }
+
+    [Fact]
     public void BodiesFallTurnAndFollowTheirTypeAtRunTime()
     {
         var scene = new PhysicsScene();

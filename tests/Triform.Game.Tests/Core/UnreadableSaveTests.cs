@@ -194,4 +194,31 @@ public sealed class UnreadableSaveTests : IDisposable
         Assert.Equal(written, File.ReadAllBytes(folder.SaveFile));
         Assert.Equal(GameDataAsset.Data.ToJson(), SaveFiles.Read(folder.SaveFile));
     }
+
+    [Theory]
+    [InlineData("not a save at all", "This is not a save file")]
+    [InlineData("", "empty")]
+    public void TheSaveToolSaysInWordsWhatIsWrongWithAFile(string content, string words)
+    {
+        File.WriteAllText(folder.SaveFile, content);
+        var error = new StringWriter();
+
+        Assert.Equal(1, SaveTool.Show(folder.SaveFile, TextWriter.Null, error));
+
+        Assert.Contains(words, error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Invalid value", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  \n")]
+    public void TheSaveToolRefusesEmptyInputInOneLine(string input)
+    {
+        var error = new StringWriter();
+
+        Assert.Equal(1, SaveTool.Write(folder.SaveFile, new StringReader(input), error));
+
+        Assert.Contains("No text on standard input", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        Assert.False(File.Exists(folder.SaveFile));
+    }
 }

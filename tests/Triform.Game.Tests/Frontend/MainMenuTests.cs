@@ -114,10 +114,59 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void AControlIsReboundToTheNextKeyPressedAndEscapeWhileWaitingKeepsTheOldOne()
+    {
+        menu.OpenMenu();
+        menu.Tap("Setting");
+        menu.Host.AdvanceSeconds(0.4f);
+        menu.Tap("ShowControls");
+        menu.Host.AdvanceSeconds(0.4f);
+
+        menu.Tap("KeyRight");
+        Assert.Equal("Press a key...", Caption("KeyRight"));
+        menu.Host.World.Input.SetDevicePress("L", null);
+        menu.Host.Step();
+        Assert.Equal("L", InputBindings.KeyboardKey(Key.Right));
+        Assert.Equal("L", Caption("KeyRight"));
+
+        menu.Tap("KeyLeft");
+        menu.Host.World.Input.SetDevicePress("Escape", null);
+        menu.Press(Key.Escape);
+        Assert.Equal("Left", InputBindings.KeyboardKey(Key.Left));
+        Assert.True(MenuFixture.IsActive("ControlsPanel"));
+
+        menu.Tap("PadEnter");
+        menu.Host.World.Input.SetDevicePress(null, "RightFaceRight");
+        menu.Host.Step();
+        Assert.Equal("B", Caption("PadEnter"));
+        Assert.Equal("A", Caption("PadAlpha3"));
+
+        menu.Tap("ResetDefaults");
+        Assert.Equal("Right", Caption("KeyRight"));
+        Assert.Equal("A", Caption("PadEnter"));
+    }
+
+    [Fact]
+    public void TurningAdsOffIsKeptAtOnceAndSaidSo()
+    {
+        menu.OpenMenu();
+        menu.Tap("ShowRemoveAds");
+        menu.Host.AdvanceSeconds(0.4f);
+        menu.Tap("RemoveAds");
+
+        Assert.True(AdsManager.AdsRemoved);
+        Assert.Contains("RemoveAdsOnly", File.ReadAllText(Path.Combine(menu.Folder.Path, "preferences.json")), StringComparison.Ordinal);
+        Assert.False(MenuFixture.Component<Button>("RemoveAds").Interactable);
+        Assert.StartsWith("Ads are off for good", MenuFixture.Component<Text>("Message").Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void QuitAsksTheAppToEnd()
     {
         menu.OpenMenu();
         menu.Tap("Quit");
         Assert.True(App.QuitRequested);
     }
+
+    private static string Caption(string button) => GameObject.Find(button)!.GetComponentInChildren<Text>()!.Content;
 }

@@ -1,3 +1,4 @@
+using Triform.Engine;
 using Triform.Game.Core;
 using Triform.Game.SceneBuilders;
 
@@ -21,8 +22,10 @@ public class SceneServicesTests
         Assert.NotNull(sound);
         Assert.Same(sound, AudioManager.instance);
         Assert.Same(save, PersistableSO.Instance);
-        Assert.Equal("GamePlay", sound.GamePlay?.Name);
-        Assert.Equal("PanelWhip", sound.PanelWhip?.Name);
+        // Every slot holds the clip of its name: a slot the builder forgot would go silent.
+        Assert.All(
+            typeof(AudioManager).GetFields().Where(f => f.FieldType == typeof(AudioClip)),
+            slot => Assert.Equal(slot.Name, ((AudioClip?)slot.GetValue(sound))?.Name));
         Assert.Equal([GameDataAsset.Data], save!.objectsToPersist);
         Assert.EndsWith("P_0.pso", save.FilePath(0));
     }

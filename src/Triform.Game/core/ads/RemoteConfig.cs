@@ -60,21 +60,7 @@ public sealed class RemoteConfig
         try
         {
             var path = Path.Combine(DataFolder.Path, FileName);
-            var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                return empty;
-            }
-            // Sized before opening: a pipe or a device in its place reports no length and would block.
-            if (file.Length == 0)
-            {
-                throw new InvalidDataException("it is empty or not a regular file");
-            }
-            if (file.Length > MaxFileBytes)
-            {
-                throw new InvalidDataException($"it is {file.Length} bytes, more than {MaxFileBytes}");
-            }
-            return Parse(File.ReadAllText(path));
+            return File.Exists(path) ? Parse(BoundedFile.ReadAllText(path, MaxFileBytes)) : empty;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {

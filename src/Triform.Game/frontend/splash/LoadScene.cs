@@ -4,18 +4,18 @@ namespace Triform.Game.Frontend;
 
 /// <summary>
 /// The splash loader: keeps the screen awake and loads <see cref="Name"/> <see cref="time"/> seconds
-/// after the scene starts. Art and sound still baking hold the load back until they are ready,
-/// so the next scene never starts on missing content.
+/// after the scene starts. Art and sound still baking hold the load back until the first frame they
+/// are ready, so the next scene never starts on missing content.
 /// </summary>
 public sealed class LoadScene : Component
 {
-    private const float RetryEvery = 0.1f;
-
     /// <summary>Seconds the splash shows at least.</summary>
-    public float time = 2f;
+    public float time = 0.5f;
 
     /// <summary>The scene loaded next.</summary>
     public string Name = "";
+
+    private bool due;
 
     protected override void OnFirstFrame()
     {
@@ -23,13 +23,14 @@ public sealed class LoadScene : Component
         Invoke(nameof(loadScene), time);
     }
 
-    public void loadScene()
+    protected override void OnEveryFrame()
     {
-        if (!ContentLoad.IsDone)
+        if (due && ContentLoad.IsDone)
         {
-            Invoke(nameof(loadScene), RetryEvery);
-            return;
+            due = false;
+            Scenes.Load(Name);
         }
-        Scenes.Load(Name);
     }
+
+    public void loadScene() => due = true;
 }

@@ -15,7 +15,9 @@ public sealed class Level1 : MyLevelManager
     private static readonly Vector3 CameraAfterFade = new(-73.4f, -7.2f, -10f);
     private static readonly Vector3 RobotPortalScale = new(2.2f);
 
-    public static Level1? Instance { get; private set; }
+    private static readonly WorldLocal<Level1?> instance = new();
+
+    public static Level1? Instance => instance.Value;
 
     public SpriteRenderer[] EnemiesParts = [];
     public BoxCollider? EnemyCollider;
@@ -79,7 +81,7 @@ public sealed class Level1 : MyLevelManager
 
     public void ShowAd() => AdsManager.Instance?.ShowInterstitial();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnLevelStart()
     {

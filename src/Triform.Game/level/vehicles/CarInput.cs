@@ -10,7 +10,9 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class CarInput : Component
 {
-    public static CarInput? Instance { get; private set; }
+    private static readonly WorldLocal<CarInput?> instance = new();
+
+    public static CarInput? Instance => instance.Value;
 
     public void Gas()
     {
@@ -59,7 +61,7 @@ public sealed class CarInput : Component
         Command(Bike, 0f);
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnFirstFrame() => EventManager.Instance?.OnPortalHit.Subscribe(PortalHit);
 

@@ -12,7 +12,9 @@ public sealed class RobotUpDownController : Component
     private const float TopLane = -0.76f;
     private const float BottomLane = -7f;
 
-    public static RobotUpDownController? Instance { get; private set; }
+    private static readonly WorldLocal<RobotUpDownController?> instance = new();
+
+    public static RobotUpDownController? Instance => instance.Value;
 
     public float Speed = 0.1f;
     public Transform? startpoint;
@@ -44,7 +46,7 @@ public sealed class RobotUpDownController : Component
         isMoveDown = false;
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnFirstFrame()
     {

@@ -24,10 +24,10 @@ public static class FuelingScene
     {
         SceneServices.AddSurvivors();
         SceneServices.AddSceneHub();
-        new GameObject("Main Camera").AddComponent(new Camera { Size = 5f, BackgroundColor = Palette.SkyTop });
         // Reached from an assembly's skip button: the workshop just left says which vehicle this is (the car otherwise).
         var (_, chapter, sprite, width, next) = Array.Find(vehicles, v => v.From == Scenes.PreviousName) is { From: not null } found ? found : vehicles[^1];
 
+        // No camera: these screens are all interface, and the full-screen sky covers what a camera would clear.
         var canvas = Canvas("Canvas");
         MenuBackdrop.Add(canvas);
         TextAt(canvas, "Title", "FUEL STOP", 90, White, Top, new Vector2(0f, -110f), new Vector2(1000f, 120f));

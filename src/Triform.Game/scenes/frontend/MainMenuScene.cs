@@ -19,7 +19,6 @@ public static class MainMenuScene
         SceneServices.AddSurvivors();
         SceneServices.AddSceneHub();
         GameSettings.Apply(withScreen: false);
-        new GameObject("Main Camera").AddComponent(new Camera { Size = 5f, BackgroundColor = Palette.SkyTop });
         var data = GameDataAsset.Data;
         var menu = new GameObject("MainMenu").AddComponent(new MainMenu
         {
@@ -29,6 +28,7 @@ public static class MainMenuScene
             PlayButton = GameContent.Sound(SoundNames.PlayButton),
         });
 
+        // No camera: these screens are all interface, and the full-screen sky covers what a camera would clear.
         var canvas = Canvas("Canvas");
         MenuBackdrop.Add(canvas);
         TitlePanel(canvas, menu);

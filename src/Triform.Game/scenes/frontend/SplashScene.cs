@@ -9,30 +9,30 @@ namespace Triform.Game.SceneBuilders;
 
 /// <summary>
 /// "Splash": the logo popping in over the sky, the three bodies taking turns, and a loading bar that
-/// fills with the content's real progress; the main menu follows after <see cref="Seconds"/>.
+/// fills with the content's real progress; the main menu follows after <see cref="Seconds"/>, or once
+/// the content is ready if that takes longer.
 /// </summary>
 public static class SplashScene
 {
-    public const float Seconds = 2f;
+    public const float Seconds = 0.5f;
 
     public static void Build()
     {
         SceneServices.AddSurvivors();
         GameSettings.Apply(withScreen: true);
-        new GameObject("Main Camera").AddComponent(new Camera { Size = 5f, BackgroundColor = Palette.SkyTop });
         new GameObject("Loader").AddComponent(new LoadScene { time = Seconds, Name = SceneNames.MainMenu });
 
+        // No camera: these screens are all interface, and the full-screen sky covers what a camera would clear.
         var canvas = Canvas("Canvas");
         MenuBackdrop.Add(canvas);
         var logo = Picture(canvas, "Logo", SpriteNames.Logo, Center, new Vector2(0f, 170f), new Vector2(960f, 340f));
         logo.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         logo.Transform.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack);
 
-        string[] bodies = [SpriteNames.Robot, SpriteNames.Car, SpriteNames.Bike];
-        Vector2[] sizes = [new(180f, 240f), new(300f, 150f), new(260f, 160f)];
+        (string Sprite, float Width)[] bodies = [(SpriteNames.Robot, 180f), (SpriteNames.Car, 300f), (SpriteNames.Bike, 260f)];
         for (var i = 0; i < bodies.Length; i++)
         {
-            var body = Picture(canvas, bodies[i], bodies[i], Center, new Vector2(-300f + (i * 300f), -130f), sizes[i]);
+            var body = Vehicle(canvas, bodies[i].Sprite, bodies[i].Sprite, Center, new Vector2(-300f + (i * 300f), -130f), bodies[i].Width);
             body.Transform.LocalMoveY(-106f, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.2f);
         }
 

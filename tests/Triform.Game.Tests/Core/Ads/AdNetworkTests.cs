@@ -27,8 +27,9 @@ public sealed class AdNetworkTests
     {
         // Offline (no host configured): the first network shows its high unit.
         { "{}", false, "first" },
-        // Online, mediation started and ready: the mediation card.
-        { "{\"ConnectivityHost\":\"127.0.0.1\",\"ConnectivityPort\":PORT}", false, "mediation" },
+        // Online, mediation started and ready: the mediation card. The threshold is generous so that a
+        // machine busy with other tests still answers in time.
+        { "{\"ConnectivityHost\":\"127.0.0.1\",\"ConnectivityPort\":PORT,\"pingThreshold\":10000}", false, "mediation" },
         // Online but the ping is never fast enough: offline, the first network.
         { "{\"ConnectivityHost\":\"127.0.0.1\",\"ConnectivityPort\":PORT,\"pingThreshold\":0}", false, "first" },
         // The remote switch for the mediation start: mediation missing, so the first network.

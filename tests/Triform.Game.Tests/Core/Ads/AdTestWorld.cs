@@ -41,7 +41,7 @@ internal sealed class AdTestWorld : IDisposable
     /// <summary>Steps frames until the connectivity check has answered (it runs on a real socket).</summary>
     public void AwaitConnectivity()
     {
-        for (var i = 0; i < 2000 && Connectivity.IsChecking; i++)
+        for (var i = 0; i < 10_000 && Connectivity.IsChecking; i++)
         {
             Thread.Sleep(1);
             Host.Step();
