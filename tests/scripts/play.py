@@ -15,6 +15,8 @@ and are comments to the game:
                            rounds x to a 32-bit float, as the game stores progress, so stages
                            compare exactly: f32(s["LevelsProgress"][1]) == f32(33.33)
     #! expect-file FILE    after the run, FILE exists in the data folder
+    #! expect-analytics A B ...  after the run, the analytics file holds these events in this order
+                           (others may come between)
     #! ads                 let the house ads show (by default a script's data folder starts with
                            ads removed, "RemoveAdsOnly" = 1, as a player who bought that would)
     #! window              also played in a real window by --window (under Xvfb in CI); its last
@@ -58,6 +60,7 @@ class Script:
         self.writes = []
         self.expect_save = []
         self.expect_files = []
+        self.expect_analytics = []
         self.window = False
         self.ads = False
         for number, line in enumerate(path.read_text().splitlines(), 1):
@@ -83,6 +86,8 @@ class Script:
                 self.expect_save.append(rest)
             elif word == "expect-file":
                 self.expect_files.append(rest)
+            elif word == "expect-analytics":
+                self.expect_analytics.append(rest.split())
             elif word == "window":
                 self.window = True
             elif word == "ads":
@@ -138,6 +143,18 @@ def play(script, folder, out, window):
     for file in script.expect_files:
         if not (folder / file).exists():
             failures.append(f"expect-file {file}: not in the data folder")
+    for wanted in script.expect_analytics:
+        recorded = []
+        analytics = folder / "analytics.jsonl"
+        if analytics.exists():
+            for line in analytics.read_text().splitlines():
+                try:
+                    recorded.append(json.loads(line)["name"])
+                except (ValueError, KeyError, TypeError):
+                    pass
+        events = iter(recorded)
+        if not all(name in events for name in wanted):
+            failures.append(f"expect-analytics {' '.join(wanted)}: recorded {recorded}")
     if script.expect_save:
         shown = game("save", "show", str(save_file))
         if shown.returncode != 0:

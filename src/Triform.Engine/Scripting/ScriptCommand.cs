@@ -23,6 +23,7 @@ public enum ScriptVerb
     ExpectActive,
     ExpectInactive,
     Screenshot,
+    TapAny,
 }
 
 /// <summary>

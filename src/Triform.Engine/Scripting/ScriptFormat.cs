@@ -34,6 +34,7 @@ public static class ScriptFormat
         ["expect-active"] = ScriptVerb.ExpectActive,
         ["expect-inactive"] = ScriptVerb.ExpectInactive,
         ["screenshot"] = ScriptVerb.Screenshot,
+        ["tap-any"] = ScriptVerb.TapAny,
     };
 
     /// <summary>Parses a whole script; throws <see cref="ScriptSyntaxException"/> at the first bad line.</summary>
@@ -72,6 +73,7 @@ public static class ScriptFormat
         ScriptVerb.ExpectActive => $"expect-active {c.Text}",
         ScriptVerb.ExpectInactive => $"expect-inactive {c.Text}",
         ScriptVerb.Screenshot => $"screenshot {c.Text}",
+        ScriptVerb.TapAny => $"tap-any {c.Text}",
         _ => throw new ArgumentOutOfRangeException(nameof(c), c.Verb, "unknown verb"),
     };
 
@@ -102,6 +104,9 @@ public static class ScriptFormat
                 : new(number, verb, reader.Rest(rest, "NAME or X Y")),
             ScriptVerb.PointerMove => new(number, verb, Point: reader.Point(args, 0, 3), Seconds: reader.Seconds(args, 2, 3)),
             ScriptVerb.PointerUp => reader.NoArguments(args, new(number, verb)),
+            ScriptVerb.TapAny => args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out _)
+                ? new(number, verb, rest)
+                : throw new ScriptSyntaxException(number, "tap-any needs N (a whole number) and then any names to leave out"),
             ScriptVerb.Drag => args.Length < 4
                 ? throw new ScriptSyntaxException(number, "drag needs NAME X Y SECONDS")
                 : new(number, verb, string.Join(' ', args[..^3].ToArray()), reader.Point(args[^3..], 0, 3), reader.Seconds(args[^3..], 2, 3)),

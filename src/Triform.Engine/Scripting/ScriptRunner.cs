@@ -99,6 +99,8 @@ public sealed class ScriptRunner : IDisposable
                 return Target(c, out var tapAt) ? Tap(tapAt) : [];
             case ScriptVerb.TapWorld:
                 return Tap(ToScreen(c.Point));
+            case ScriptVerb.TapAny:
+                return ScriptTargets.AnyButton(c.Text) is { } anyAt ? Tap(anyAt) : [];
             case ScriptVerb.TapScreen:
                 return Tap(c.Point);
             case ScriptVerb.Press or ScriptVerb.Release:

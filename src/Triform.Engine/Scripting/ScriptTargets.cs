@@ -43,6 +43,33 @@ internal static class ScriptTargets
         return null;
     }
 
+    /// <summary>
+    /// For "tap-any N NAMES": the centre of the Nth (counting round) of the buttons a player could
+    /// press now (active, interactable, on screen), in creation order, leaving out the named ones.
+    /// </summary>
+    internal static Vector2? AnyButton(string arguments)
+    {
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var n = int.Parse(words[0], System.Globalization.CultureInfo.InvariantCulture);
+        var left = words.AsSpan(1).ToArray();
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var candidates = new List<Vector2>();
+        foreach (var o in World.Current.Objects)
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroying || Array.IndexOf(left, o.Name) >= 0
+                || o.GetComponent<Button>() is not { IsActiveAndEnabled: true, Interactable: true } button)
+            {
+                continue;
+            }
+            var centre = (button.TargetGraphic?.RectTransform ?? RectTransform.Of(o)).ScreenRect.Center;
+            if (centre.X >= 0 && centre.Y >= 0 && centre.X <= screen.X && centre.Y <= screen.Y)
+            {
+                candidates.Add(centre);
+            }
+        }
+        return candidates.Count == 0 ? null : candidates[n % candidates.Count];
+    }
+
     internal static bool IsActive(string name)
     {
         foreach (var o in World.Current.Objects)

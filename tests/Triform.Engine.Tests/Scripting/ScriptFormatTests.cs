@@ -26,6 +26,7 @@ public class ScriptFormatTests
             expect-active Car
             expect-inactive Coin
             screenshot shots/end.png
+            tap-any 7 Quit
             """;
         var commands = ScriptFormat.Parse(text);
 
@@ -34,7 +35,7 @@ public class ScriptFormatTests
                 "wait 1.5", "tap HonkButton", "tap-world 3 -2.25", "tap-screen 640 360", "press D", "release D",
                 "hold Right 2", "pointer-down Car Body", "pointer-down 1.5 2", "pointer-move 4 5 0.5", "pointer-up",
                 "drag Front Wheel 1 2 0.75", "expect-scene Sandbox", "expect-log Honk! played", "expect-active Car",
-                "expect-inactive Coin", "screenshot shots/end.png",
+                "expect-inactive Coin", "screenshot shots/end.png", "tap-any 7 Quit",
             ],
             commands.Select(c => c.ToString()));
         Assert.Equal(3, commands[1].Line);
@@ -57,6 +58,7 @@ public class ScriptFormatTests
     [InlineData("pointer-up now", 1, "pointer-up takes no arguments")]
     [InlineData("drag Part 1 2", 1, "drag needs NAME X Y SECONDS")]
     [InlineData("hold D", 1, "hold takes 2 arguments, got 1")]
+    [InlineData("tap-any Go", 1, "tap-any needs N")]
     [InlineData("expect-log   # only a comment", 1, "expect-log needs TEXT")]
     public void ABadLineIsNamedWithItsNumber(string text, int line, string problem)
     {

@@ -22,6 +22,24 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void TapAnyPressesAShowingButtonAndLeavesOutTheNamedOnes()
+    {
+        var fixture = new ScriptFixture();
+        var runner = fixture.Play("""
+            tap-any 0 Nothing
+            expect-log clicked
+            """);
+        Assert.Null(runner.Failure);
+
+        var spared = new ScriptFixture().Play("""
+            tap-any 0 Go
+            wait 0.1
+            expect-no-log clicked
+            """);
+        Assert.Null(spared.Failure);
+    }
+
+    [Fact]
     public void AnElementThatActsWhileHeldCanBePressedAndReleasedByName()
     {
         var fixture = new ScriptFixture();

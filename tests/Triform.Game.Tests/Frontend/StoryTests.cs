@@ -43,7 +43,7 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void OnceTheStoryHasBeenSeenItsSkipButtonShowsAndSkips()
+    public void OnceTheStoryHasBeenSeenItsSkipButtonShowsAndEscapeSkipsToo()
     {
         menu.OpenMenu(data => data.FirstTimePlay = true);
         menu.Tap("PlayBtn");
@@ -51,8 +51,7 @@ public sealed class StoryTests : IDisposable
         menu.Host.AdvanceSeconds(1.6f);
 
         Assert.True(MenuFixture.IsActive("SkipButton"));
-        menu.Tap("SkipButton");
-        menu.Host.Step();
+        menu.Press(Key.Escape);
         Assert.Equal(SceneNames.Level1, Engine.Scenes.ActiveName);
     }
 

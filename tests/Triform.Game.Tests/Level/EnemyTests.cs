@@ -145,4 +145,27 @@ public class EnemyTests
         Assert.Equal(coins, level.Hub.CoinsPerKill);
         Assert.Same(target, AutoShootPlayer.selectedEnemy);
     }
+
+    [Fact]
+    public void LeavingTheLevelIsNoDeathOfItsEnemiesOrItsBoss()
+    {
+        var level = new LevelFixture(l =>
+        {
+            EnemyPieces.Gunner("Gunner", new Vector3(30f, 0f, 0f));
+            EnemyPieces.Boss("Boss", new Vector3(60f, 0f, 0f));
+        });
+        var hub = level.Hub;
+        var hero = level.Hero.Hero;
+        var events = 0;
+        hub.OnEnemyDead.Subscribe(_ => events++);
+        hub.OnBossDead.Subscribe(() => events++);
+        var coins = hub.CoinsPerKill;
+        level.Host.Register("Elsewhere", () => new GameObject("Nothing"));
+
+        level.Host.LoadScene("Elsewhere");
+
+        Assert.Equal(0, events);
+        Assert.Equal(coins, hub.CoinsPerKill);
+        Assert.Equal(10, hero.TotalEnemyKill);
+    }
 }

@@ -126,6 +126,20 @@ public class PickupAndHazardTests
     }
 
     [Fact]
+    public void ABarrelWithNothingInItStillBreaksAndSaysSo()
+    {
+        Obstacle barrel = null!;
+        var level = new LevelFixture(l => barrel = HazardPieces.Barrel("EmptyBarrel", new Vector3(8f, -1f, 0f)));
+        using var log = Log.Capture();
+
+        Shoot(level, barrel.Transform.Position + new Vector3(0f, 0.7f, 0f));
+        level.Host.AdvanceSeconds(4.1f);
+
+        Assert.True(log.Contains("Obstacle on 'EmptyBarrel' has no items to drop."));
+        Assert.False(barrel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void AShotWoodenBoxPaysFiveCoinsAndCountsNoKill()
     {
         WoodenBox box = null!;

@@ -10,6 +10,8 @@ namespace Triform.Game.Frontend;
 /// </summary>
 public sealed class ControlsPanel : Component
 {
+    private const string EscapeName = "Escape";
+
     /// <summary>One row: the game key it rebinds, and the labels of its key and pad buttons.</summary>
     public ControlRow[] Rows = [];
 
@@ -96,8 +98,6 @@ public sealed class ControlsPanel : Component
         StopWaiting();
         Refresh();
     }
-
-    private const string EscapeName = "Escape";
 
     private void StopWaiting()
     {

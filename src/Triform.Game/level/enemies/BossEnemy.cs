@@ -61,6 +61,10 @@ public sealed class BossEnemy : MyEnemy
     protected override void OnDeactivated()
     {
         Targets.Remove(this);
+        if (SceneEnding)
+        {
+            return;
+        }
         Log.Info("Game Level Completed! Boss Dead");
         EventManager.Instance?.OnBossDead.Raise();
     }

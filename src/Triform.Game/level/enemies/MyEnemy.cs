@@ -67,6 +67,10 @@ public class MyEnemy : Component
     protected override void OnDeactivated()
     {
         Targets.Remove(this);
+        if (SceneEnding)
+        {
+            return;
+        }
         // Also runs while the scene is torn down, when the hero or the hub may be gone already.
         try
         {
@@ -81,6 +85,25 @@ public class MyEnemy : Component
         catch (Exception e)
         {
             Log.Info(e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Whether this deactivation is the scene being torn down (or the enemy destroyed) rather than a
+    /// death in play: leaving a level must not pay out, count kills, or end the boss level.
+    /// </summary>
+    protected bool SceneEnding
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.IsDestroying)
+                {
+                    return true;
+                }
+            }
+            return false;
         }
     }
 

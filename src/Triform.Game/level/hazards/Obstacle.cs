@@ -14,10 +14,18 @@ public sealed class Obstacle : BreakableObstacle
     public override void RandomSpawnReward()
     {
         var at = Transform.Position;
-        var item = items[GameRandom.Range(0, items.Length)]();
-        item.Transform.Position = at;
-        item.Transform.Rotation = 0f;
-        item.Transform.LocalMoveY(at.Y + 2f, 1f).SetEase(Ease.Linear);
+        if (items.Length == 0)
+        {
+            // A scene slip, not the player's: the barrel still breaks, with nothing in it.
+            Log.Warning($"Obstacle on '{GameObject.Name}' has no items to drop.");
+        }
+        else
+        {
+            var item = items[GameRandom.Range(0, items.Length)]();
+            item.Transform.Position = at;
+            item.Transform.Rotation = 0f;
+            item.Transform.LocalMoveY(at.Y + 2f, 1f).SetEase(Ease.Linear);
+        }
         Wreck();
         HideBarrel();
     }

@@ -57,7 +57,8 @@ internal static class StoryComic
             XRight = 1920f + PanelWidth,
             Data = data,
         });
-        var skip = Button(panel.Transform, "SkipButton", SpriteNames.ButtonOrange, "SKIP", BottomRight, new Vector2(-220f, 90f), new Vector2(300f, 110f), comic.CutSceneComplete, SpriteNames.IconPlay, 48);
+        // Escape skips too, once the story has been seen and the button shows.
+        var skip = Back(Button(panel.Transform, "SkipButton", SpriteNames.ButtonOrange, "SKIP", BottomRight, new Vector2(-220f, 90f), new Vector2(300f, 110f), comic.CutSceneComplete, SpriteNames.IconPlay, 48));
         comic.SkipButton = skip.GameObject;
         return panel;
     }
