@@ -8,6 +8,7 @@ internal static class Program
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- draw-side-by-side   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- menu-side-by-side   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- atlas-side-by-side  (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- assembly-side-by-side   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- proving-side-by-side [robot|car]   (under a display)
     private static void Main(string[] args)
@@ -30,6 +31,11 @@ internal static class Program
         if (args is ["atlas-side-by-side"])
         {
             AtlasDrawBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["assembly-side-by-side"])
+        {
+            AssemblyFrameBenchmark.SideBySide(Console.Out);
             return;
         }
         if (args is ["bare-startup", ..])

@@ -82,7 +82,13 @@ public sealed class RaylibInput
                 }
             }
         }
-        var down = IsMouseButtonDown(MouseButton.Left);
+        // A window that lost focus may never hear the button go up: count it as let go.
+        var down = IsMouseButtonDown(MouseButton.Left) && IsWindowFocused();
+        var wheel = GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            input.AddWheel(wheel);
+        }
         // Without the queue, a click shorter than a frame shows only when raylib saw its press.
         if (IsMouseButtonPressed(MouseButton.Left) && !down && !mouseDown)
         {

@@ -27,6 +27,7 @@ public sealed class InputState
     private readonly bool[] keyUp = new bool[KeyCount];
     private readonly HorizontalAxis axis = new();
     private long pressCounter;
+    private float pendingWheel;
     private string? pendingKeyName;
     private string? pendingPadButton;
 
@@ -56,6 +57,15 @@ public sealed class InputState
         }
         slot.Level = down;
     }
+
+    /// <summary>
+    /// Adds mouse-wheel notches turned since the last frame: positive away from the player (up),
+    /// negative toward. The next frame sees their sum.
+    /// </summary>
+    public void AddWheel(float notches) => pendingWheel += notches;
+
+    /// <summary>Wheel notches turned since the last frame.</summary>
+    public float Wheel { get; private set; }
 
     public void SetKey(Key key, bool down)
     {
@@ -169,6 +179,8 @@ public sealed class InputState
             keyPressed[i] = false;
             keyReleased[i] = false;
         }
+        Wheel = pendingWheel;
+        pendingWheel = 0f;
         PressedKeyName = pendingKeyName;
         PressedPadButton = pendingPadButton;
         pendingKeyName = null;

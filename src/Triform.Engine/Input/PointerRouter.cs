@@ -9,7 +9,8 @@ namespace Triform.Engine;
 /// topmost collider under it, through the main camera. The handlers <see cref="Component.OnTapped"/>,
 /// <see cref="Component.OnDragged"/> (every frame the pointer is held, from the press on) and
 /// <see cref="Component.OnReleased"/> run on every live component of the pressed object.
-/// With multi-touch off only the primary pointer presses.
+/// With multi-touch off only the primary pointer presses. The mouse wheel scrolls the scroll view
+/// under the pointer.
 /// </summary>
 internal sealed class PointerRouter(World world)
 {
@@ -48,6 +49,11 @@ internal sealed class PointerRouter(World world)
             {
                 End(press, slot.FramePosition);
             }
+        }
+        if (input.Wheel != 0f && input.Primary is { } pointer && World.Ui.GraphicAt(pointer.FramePosition) is { } under
+            && FindUp<ScrollView>(under.GameObject) is { IsActiveAndEnabled: true, CanScroll: true } wheeled)
+        {
+            wheeled.Wheel(input.Wheel);
         }
         World.Ui.AdvanceScrolling(Time.UnscaledDelta);
     }

@@ -36,6 +36,9 @@ public sealed class ScrollView : Component
 
     public Vector2 Velocity { get; set; }
 
+    /// <summary>How far one mouse-wheel notch moves the content, in canvas units.</summary>
+    public float WheelStep { get; set; } = 120f;
+
     public bool IsDragging { get; private set; }
 
     /// <summary>The viewport on screen: the backend clips the content to it.</summary>
@@ -105,6 +108,17 @@ public sealed class ScrollView : Component
     }
 
     internal void EndDrag() => IsDragging = false;
+
+    /// <summary>
+    /// Moves the content by wheel notches, <see cref="WheelStep"/> canvas units each: up the content
+    /// of a vertical view, and right toward a horizontal-only view's far end (wheel down shows more
+    /// on the right, as a list read downward). No glide follows.
+    /// </summary>
+    internal void Wheel(float notches)
+    {
+        var step = notches * WheelStep;
+        Move(Vertical ? new Vector2(0f, -step) : new Vector2(step, 0f));
+    }
 
     /// <summary>Once a frame, after the pointer: the speed while dragged, the glide after.</summary>
     internal void Advance(float seconds)

@@ -107,4 +107,28 @@ public class ScrollViewTests
         }
         return null;
     }
+
+    [Theory]
+    [InlineData(-1f, 120f / 800f)]
+    [InlineData(-10f, 1f)]
+    [InlineData(1f, 0f)]
+    public void TheWheelScrollsTheTrayUnderThePointerAndStopsAtItsEnds(float notches, float expected)
+    {
+        ui.Host.World.Input.SetPointer(InputState.Mouse, new Vector2(300, 150), false);
+        ui.Host.World.Input.AddWheel(notches);
+        ui.Host.Step();
+
+        Assert.Equal(expected, scroll.HorizontalNormalizedPosition, 0.001f);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void TheWheelLeavesATrayThePointerIsNotOverAlone()
+    {
+        ui.Host.World.Input.SetPointer(InputState.Mouse, new Vector2(900, 900), false);
+        ui.Host.World.Input.AddWheel(-3f);
+        ui.Host.Step();
+
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition);
+    }
 }

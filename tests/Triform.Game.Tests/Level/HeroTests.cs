@@ -17,6 +17,9 @@ public class HeroTests
     {
         var level = new LevelFixture();
         var gun = level.Hero.Gun;
+        // Neither a flipped gun nor a mount turned by an earlier shot sends a shot elsewhere.
+        gun.Flipped = true;
+        level.Hero.Weapons.RobotGun!.LocalRotation = 77f;
         var target = new GameObject("Target");
         target.Transform.Position = gun.Transform.Position + new Vector3(dx, dy, 0f);
 

@@ -28,10 +28,9 @@ public sealed class HeroProjectileWeapon : ProjectileWeapon
             return;
         }
         var theta = AimAngle(Transform.Position, target.Position);
-        // The path is the world's right turned by the angle to the target, so it does not depend on
-        // how far the mount (this gun's parent) was turned for the shot before.
-        var direction = new Vector3(Transform.Rotate(Vector2.UnitX, theta), 0f) * (Flipped ? -1f : 1f);
-        projectile.SetDirection(direction, !Flipped);
+        // Straight at the target: the world's right turned by the angle, so neither the turn the
+        // mount (this gun's parent) kept from the shot before nor a flip can send it elsewhere.
+        projectile.SetDirection(new Vector3(Transform.Rotate(Vector2.UnitX, theta), 0f), true);
         projectile.Transform.LocalRotation = theta;
         if (mount is not null)
         {

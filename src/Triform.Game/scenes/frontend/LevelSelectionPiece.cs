@@ -59,7 +59,7 @@ internal static class LevelSelectionPiece
         }
         var art = Picture(tile.Transform, "Picture", picture, Center, new Vector2(0f, 40f), size);
         art.Transform.LocalMoveY(52f, 0.8f + (chapter * 0.1f)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        TextAt(tile.Transform, "Name", $"{chapter + 1}. {name}", 40, White, Bottom, new Vector2(0f, 95f), new Vector2(280f, 50f));
+        TextAt(tile.Transform, "Name", $"{chapter + 1}. {name}", 40, White, Bottom, new Vector2(0f, 108f), new Vector2(280f, 50f));
 
         var lockMarker = Picture(tile.Transform, "Lock", SpriteNames.Lock, Center, new Vector2(0f, 40f), new Vector2(110f, 136f), touchable: true);
         lockMarker.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
@@ -72,7 +72,7 @@ internal static class LevelSelectionPiece
         done.GameObject.SetActive(false);
         done.Transform.LocalRotateTo(12f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        var progress = Box(tile.Transform, "Progress", Bottom, new Vector2(0f, 44f), new Vector2(250f, 40f));
+        var progress = Box(tile.Transform, "Progress", Bottom, new Vector2(0f, 58f), new Vector2(250f, 40f));
         TextAt(progress.Transform, "Label", "PROGRESS", 20, White, Top, new Vector2(0f, 8f), new Vector2(250f, 24f));
         // The bar is drawn at its sprites' own size (the fill's full width is its sprite's) and scaled down to fit the tile.
         var frame = Picture(progress.Transform, "Frame", SpriteNames.ProgressFrame, Center, new Vector2(0f, -6f), new Vector2(620f, 64f));

@@ -134,7 +134,7 @@ public static class AssemblyScene
             Particle = stage.Particle,
         });
         stage.IconButton("HomeButton", SpriteNames.IconHome, SpriteNames.ButtonBlue, new Vector2(0f, 1f), new Vector2(110f, -110f), manager.Home);
-        stage.WordButton("SkipButton", "SKIP", new Vector2(1f, 1f), new Vector2(-170f, -100f), manager.Skip);
+        stage.WordButton("SkipButton", "SKIP", new Vector2(1f, 1f), new Vector2(-400f, -90f), manager.Skip);
         return (manager, drag);
     }
 
