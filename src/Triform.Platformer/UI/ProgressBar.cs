@@ -8,7 +8,9 @@ namespace Triform.Platformer;
 /// </summary>
 public sealed class ProgressBar : Component
 {
-    private float target;
+    // Until a value is set the bar shows what its image shows (full, for a new image): an unset
+    // health bar must not read as empty.
+    private float target = 1f;
 
     /// <summary>The filled image showing the current value.</summary>
     public Image? ForegroundBar { get; set; }
@@ -32,6 +34,14 @@ public sealed class ProgressBar : Component
         if (DelayedBar is not null && DelayedBar.FillAmount < target)
         {
             DelayedBar.FillAmount = target;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (ForegroundBar is not null)
+        {
+            target = ForegroundBar.FillAmount;
         }
     }
 

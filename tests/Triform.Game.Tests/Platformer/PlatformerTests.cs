@@ -115,6 +115,33 @@ public class PlatformerTests
     }
 
     [Fact]
+    public void AProgressBarStartsAsItsImageShowsAndItsDelayedBarCatchesUpAfterADrop()
+    {
+        ProgressBar bar = null!;
+        Image front = null!;
+        Image behind = null!;
+        var host = Scene(() =>
+        {
+            front = new GameObject("Front").AddComponent(new Image());
+            behind = new GameObject("Behind").AddComponent(new Image());
+            bar = new GameObject("Bar").AddComponent(new ProgressBar { ForegroundBar = front, DelayedBar = behind, DelaySpeed = 1f });
+        });
+        Assert.Equal(1f, bar.BarProgress);
+
+        bar.UpdateBar(25f, 0f, 100f);
+        Assert.Equal(0.25f, front.FillAmount);
+        Assert.Equal(1f, behind.FillAmount);
+        host.AdvanceSeconds(0.5f);
+        Assert.InRange(behind.FillAmount, 0.45f, 0.55f);
+        host.AdvanceSeconds(1f);
+        Assert.Equal(0.25f, behind.FillAmount);
+
+        bar.UpdateBar(150f, 0f, 100f);
+        Assert.Equal(1f, bar.BarProgress);
+        Assert.Equal(1f, behind.FillAmount);
+    }
+
+    [Fact]
     public void TheCameraLeadsItsTargetButNeverShowsOutsideTheLevelBounds()
     {
         CameraController follow = null!;

@@ -25,7 +25,7 @@ public static class RepairScene
     private static readonly Layout car = new(
         SpriteNames.Car, SpriteNames.CarWheel, 0.44f, new Vector2(-0.75f, -0.37f), new Vector2(0.78f, -0.37f), 0f,
         Dents: [new(-1.05f, 0.05f), new(-0.3f, -0.1f), new(0.5f, 0.08f), new(1.1f, -0.05f)],
-        Bolts: [new(-1.3f, -0.3f), new(-0.12f, -0.25f), new(0.25f, -0.25f), new(1.3f, -0.3f)],
+        Bolts: [new(-1.42f, -0.3f), new(-0.12f, -0.1f), new(0.17f, -0.1f), new(1.42f, -0.3f)],
         Spots: [new(-0.6f, 0.3f), new(0.15f, 0.45f), new(0.85f, 0.2f)],
         Cap: new Vector2(-1.1f, 0.28f), Exhaust: new Vector2(-1.5f, -0.3f));
 
@@ -70,6 +70,7 @@ public static class RepairScene
         {
             bolts[i] = Target("Bolt" + (i + 1), SpriteNames.Bolt, layout.Bolts[i], 6, v, Tool.Ranch, new Vector2(-0.36f, -0.36f));
             bolts[i].GetComponent<RepairItem>()!.Rotation = 360f;
+            bolts[i].Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         }
 
         var wax = new GameObject("Wax", v);

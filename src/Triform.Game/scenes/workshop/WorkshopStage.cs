@@ -167,8 +167,10 @@ internal sealed class WorkshopStage
     /// <summary>The drive-off ramp, hung up high; lowered by <paramref name="drop"/> it runs from the lift's right end to the floor.</summary>
     public static Transform Ramp(float drop)
     {
+        // Mirrored, the ramp hangs left of its pivot: the pivot goes one ramp length right of the lift's end.
+        var length = GameContent.Sprite(SpriteNames.Ramp).WorldSize.X;
         var mount = new GameObject("RampMount");
-        mount.Transform.Position = new Vector3(1.6f, FloorY + drop, 0f);
+        mount.Transform.Position = new Vector3(1.6f + length, FloorY + drop, 0f);
         var ramp = Decor("Ramp", SpriteNames.Ramp, Vector2.Zero, -9, mount.Transform);
         ramp.Transform.LocalScale = new Vector3(1f, 0.53f, 1f);
         ramp.GetComponent<SpriteRenderer>()!.FlipX = true;
