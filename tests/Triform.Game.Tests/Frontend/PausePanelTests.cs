@@ -8,10 +8,11 @@ namespace Triform.Game.Tests.Frontend;
 public sealed class PausePanelTests : IDisposable
 {
     private readonly Core.SaveFolder folder = new();
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host;
 
     public PausePanelTests()
     {
+        host = folder.NewHost();
         foreach (var name in new[] { SceneNames.Splash, SceneNames.MainMenu, SceneNames.Level1, SceneNames.CarRepairing })
         {
             host.Register(name, SceneServices.AddSurvivors);

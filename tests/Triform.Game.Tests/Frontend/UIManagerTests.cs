@@ -10,12 +10,13 @@ public sealed class UIManagerTests : IDisposable
     private const string Level = "HudLevel";
 
     private readonly Core.SaveFolder folder = new();
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host;
     private UIManager ui = null!;
     private int loads;
 
     public UIManagerTests()
     {
+        host = folder.NewHost();
         host.Register(Level, () =>
         {
             loads++;

@@ -265,7 +265,19 @@ public sealed class Level1 : MyLevelManager
             default:
                 return;
         }
+        ArmRobotHitBox();
         SetCamera(3f, 0.15f, 1.5f, 1.5f);
+    }
+
+    // The rest of the level is the robot's. Its edge line alone does not catch the enemies' round
+    // shots, so the fights would cost it nothing: its box comes back, where the vehicles' runs moved it from.
+    private static void ArmRobotHitBox()
+    {
+        if (Hero?.GameObject.GetComponent<BoxCollider>() is { } box)
+        {
+            box.Offset = Vector2.Zero;
+            box.Enabled = true;
+        }
     }
 
     private void EnemyTapped(MyEnemy enemy)
