@@ -157,9 +157,9 @@ public static class AssemblyScene
     private static GameObject[] RobotLights(Transform robot)
     {
         var eyes = WorkshopStage.Decor("EyeGlow", SpriteNames.LampGlow, new Vector2(0f, 0.72f), 6, robot);
-        eyes.Transform.LocalScale = new Vector3(0.35f, 0.2f, 1f);
+        eyes.Transform.LocalScale = new Vector3(0.2f, 0.09f, 1f);
         var chest = WorkshopStage.Decor("ChestGlow", SpriteNames.LampGlow, new Vector2(0f, -0.05f), 6, robot);
-        chest.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        chest.Transform.LocalScale = new Vector3(0.16f, 0.16f, 1f);
         eyes.SetActive(false);
         chest.SetActive(false);
         return [eyes, chest];
