@@ -122,7 +122,7 @@ internal static class SceneTable
             world.Physics.Step(Time.FixedStep);
             engine += clock.Elapsed.TotalMicroseconds;
             clock.Restart();
-            world.Physics.Aether.Step(Time.FixedStep);
+            world.Physics.Library.Step(Time.FixedStep);
             bare += clock.Elapsed.TotalMicroseconds;
         }
         return (engine / PhysicsSteps, bare / PhysicsSteps);

@@ -39,8 +39,8 @@ internal sealed class PhysicsWorld
 
     internal World World { get; }
 
-    /// <summary>The library's own world, for benchmarks that step it bare beside the engine.</summary>
-    internal AetherWorld Aether => aether;
+    /// <summary>The library's world, for benchmarks that rebuild the same bodies bare.</summary>
+    internal AetherWorld Library => aether;
 
     internal Vector2 Gravity
     {
