@@ -21,6 +21,8 @@ public sealed class PausePanel : Component
     /// <summary>The live pause layer: the first one created in this run.</summary>
     public static PausePanel? instance => survivor.Value;
 
+    private bool wasFocused = true;
+
     public static bool IsPaused => instance?.PausePanelGameobject.ActiveSelf == true;
 
     public void ShowPausePanel()
@@ -71,9 +73,21 @@ public sealed class PausePanel : Component
     }
 
     // P on the keyboard, Start on a gamepad: the same as the on-screen button, and again to resume.
+    // A window that loses the focus pauses too, so nothing happens to the hero while the player is away.
     protected override void OnEveryFrame()
     {
-        if (instance != this || !Input.GetKeyDown(Key.P))
+        if (instance != this)
+        {
+            return;
+        }
+        var focusLost = wasFocused && !App.IsFocused;
+        wasFocused = App.IsFocused;
+        if (focusLost && !PausePanelGameobject.ActiveSelf && PauseButton.ActiveInHierarchy)
+        {
+            ShowPausePanel();
+            return;
+        }
+        if (!Input.GetKeyDown(Key.P))
         {
             return;
         }
