@@ -27,9 +27,7 @@ public sealed class PausePanel : Component
 
     public void ShowPausePanel()
     {
-        Time.Scale = 0f;
-        PlayUiSound(AudioManager.instance?.Popupsound);
-        PausePanelGameobject.SetActive(true);
+        Pause();
         AdsManager.Instance?.ShowInterstitial();
     }
 
@@ -84,7 +82,8 @@ public sealed class PausePanel : Component
         wasFocused = App.IsFocused;
         if (focusLost && !PausePanelGameobject.ActiveSelf && PauseButton.ActiveInHierarchy)
         {
-            ShowPausePanel();
+            // No ad for this: the player did not ask to pause, and is not looking.
+            Pause();
             return;
         }
         if (!Input.GetKeyDown(Key.P))
@@ -99,6 +98,13 @@ public sealed class PausePanel : Component
         {
             ShowPausePanel();
         }
+    }
+
+    private void Pause()
+    {
+        Time.Scale = 0f;
+        PlayUiSound(AudioManager.instance?.Popupsound);
+        PausePanelGameobject.SetActive(true);
     }
 
     private void SceneLoaded(string scene) =>
