@@ -12,14 +12,18 @@ namespace Triform.Benchmarks;
 /// </summary>
 internal static class ProvingDrawSideBySide
 {
-    public static void Run(TextWriter output, string body)
+    public static void Run(TextWriter output, string body) => Run(output, $"Proving ({body})", () => ProvingBenchmarks.Start(body));
+
+    /// <summary>The same comparison for any scene <paramref name="start"/> sets up.</summary>
+    public static void Run(TextWriter output, string label, Func<HeadlessHost> start)
     {
+        ArgumentNullException.ThrowIfNull(start);
         const int frames = 300;
         var size = new Vector2(1920, 1080);
         using var window = new DesktopWindow("Benchmark", dataFolder: null, size, fullscreen: false, fpsCap: null, vsync: false);
         window.LoadFont();
         using var textures = new TextureCache();
-        var host = ProvingBenchmarks.Start(body);
+        var host = start();
         var worldRenderer = new WorldRenderer(window, textures);
         var uiRenderer = new UiRenderer(window, textures);
         host.Host.Draw = () =>
@@ -38,7 +42,7 @@ internal static class ProvingDrawSideBySide
             EngineFrame();
         }
         var mirror = new SceneMirror(host.World, window, textures, size, Camera.Main!.BackgroundColor.ToRaylib(), onlyInView: true);
-        output.WriteLine($"Proving ({body}): {mirror.Quads} quads, {mirror.Dots} particles, {mirror.Texts} texts");
+        output.WriteLine($"{label}: {mirror.Quads} quads, {mirror.Dots} particles, {mirror.Texts} texts");
         foreach (var round in FrameTiming.Rounds(5, frames, mirror.Draw, EngineFrame))
         {
             var (bare, engine) = (round.Milliseconds[0], round.Milliseconds[1]);
