@@ -10,11 +10,18 @@ internal static class Program
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- atlas-side-by-side  (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- assembly-side-by-side   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- scene-table [SCENE ...]  (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- proving-side-by-side [robot|car]   (under a display)
     private static void Main(string[] args)
     {
         if (args is ["draw-side-by-side"])
         {
             DrawBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["proving-side-by-side", ..])
+        {
+            ProvingDrawSideBySide.Run(Console.Out, args.Length > 1 ? args[1] : "robot");
             return;
         }
         if (args is ["menu-side-by-side"])
@@ -30,6 +37,11 @@ internal static class Program
         if (args is ["assembly-side-by-side"])
         {
             AssemblyFrameBenchmark.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["scene-table", ..])
+        {
+            SceneTable.Run(Console.Out, args[1..]);
             return;
         }
         if (args is ["bare-startup", ..])

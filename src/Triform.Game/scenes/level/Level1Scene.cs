@@ -2,7 +2,6 @@ using System.Numerics;
 using Triform.Engine;
 using Triform.Game.Content;
 using Triform.Game.Core;
-using Triform.Game.Frontend;
 using Triform.Game.Level;
 
 namespace Triform.Game.SceneBuilders;
@@ -17,57 +16,23 @@ public static partial class Level1Scene
 {
     public const string Name = SceneNames.Level1;
 
-    public const float GroundY = -10f;
-    public const float WorldLeft = -87f;
-    public const float WorldRight = 181f;
-
-    public static readonly Vector3 ResetCamera = new(-73.4f, -7.2f, -10f);
+    private const float GroundY = LevelStage.GroundY;
+    private const float WorldLeft = LevelStage.WorldLeft;
+    private const float WorldRight = LevelStage.WorldRight;
 
     private static readonly BackdropLook Look = new(SpriteNames.Level1Sky, SpriteNames.Level1HillsFar, SpriteNames.Level1HillsNear);
 
     public static void Build()
     {
-        SceneServices.AddSurvivors();
-        SceneServices.AddSceneHub();
-        var frame = LevelFrame.Build(ResetCamera, WorldLeft, WorldRight, GroundY, Look);
-        var level = new GameObject("Level1").AddComponent(new Level1
-        {
-            cameraController = frame.Follow,
-            LevelManager = frame.Bounds,
-            data = GameDataAsset.Data,
-        });
-        var hero = HeroPieces.Build(level.StartPos);
-        frame.Follow.SetTarget(hero.Player.Transform);
-        frame.Bounds.SetLevelBounds(new Vector3(-57f, 3.11f, 0f), new Vector3(30f, 16.7f, 0f));
-        level.InputManager = hero.Input;
-
-        var pedals = new GameObject("CarInput") { Tag = Tags.Car }.AddComponent<CarInput>();
-        LevelControls.Build(level, pedals, Hover(), hero.Input);
+        var level = LevelStage.Build(new Level1 { data = GameDataAsset.Data }, Look, SoundNames.Level1Music, LevelHud.ContinueToMenu);
         // The first lesson is walking: the bodies are offered one at a time, later.
         level.CarButton?.SetActive(false);
         level.BikeButton?.SetActive(false);
-        level.Tornado = EffectPieces.Swirl("Tornado", level.Transform, new Vector3(-33f, GroundY + 2f, 0f), new Color(0.7f, 0.95f, 1f, 0.9f), new Color(0.5f, 0.3f, 1f, 0f), 1.5f);
-        level.SpawnPostion = CombatEffects.Sparks("SpawnPostion", level.Transform, level.StartPos, new Color(0.7f, 1f, 1f), new Color(0.6f, 0.4f, 1f, 0f), 60, 7f, 0.35f, 0.8f, 0f);
-
-        var ui = LevelHud.Build(LevelHud.ContinueToMenu);
-        level.GameObject.AddComponent(new HealthBarFeed { Health = hero.Player.GameObject.GetComponent<Platformer.Health>(), Bar = ui.progressBar });
-        level.GameObject.AddComponent(new LevelMusic { Clip = GameContent.Sound(SoundNames.Level1Music) });
-
         RobotStretch(level);
         DrivingCourse(level);
         TapLesson(level);
         FinalStretch(level);
         Hints(level);
-    }
-
-    private static RobotUpDownController Hover()
-    {
-        var control = new GameObject("HoverControl");
-        var low = new GameObject("HoverStart", control.Transform);
-        low.Transform.Position = new Vector3(0f, -7f, 0f);
-        var high = new GameObject("HoverEnd", control.Transform);
-        high.Transform.Position = new Vector3(0f, -0.76f, 0f);
-        return control.AddComponent(new RobotUpDownController { Speed = 4f, startpoint = low.Transform, Endpoint = high.Transform, Value_Senstivity = 1200f });
     }
 
     /// <summary>Phase 1: a flat meadow from the respawn point to the robot's portal, where the first lesson is walking.</summary>

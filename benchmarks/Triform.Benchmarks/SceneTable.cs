@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Numerics;
+using Triform.Engine;
+using Triform.Engine.Raylib;
+using Triform.Game;
+using Triform.Game.Core;
+
+namespace Triform.Benchmarks;
+
+/// <summary>
+/// Every scene in turn, side by side with bare baselines in the same process: the scene's build
+/// (its load), its steady frame (update, physics and drawing) beside a bare raylib loop drawing the
+/// same quads, dots and texts, the bytes a frame allocates, and its physics step beside the library
+/// stepping the same world bare. Needs a display:
+/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project benchmarks/Triform.Benchmarks -- scene-table [SCENE ...]</c>
+/// </summary>
+internal static class SceneTable
+{
+    private const int Frames = 120;
+    private const int Rounds = 3;
+    private const int PhysicsSteps = 300;
+    private static readonly Vector2 virtualSize = new(1920, 1080);
+
+    private static readonly string[] everyScene =
+    [
+        SceneNames.Splash, SceneNames.MainMenu, SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Level4, SceneNames.Level5,
+        SceneNames.CarAssembling, SceneNames.BikeAssembling, SceneNames.RobotAssembling, SceneNames.CarRepairing, SceneNames.BikeRepairing,
+        SceneNames.RobotDeAssembling, SceneNames.Fueling, SceneNames.Proving,
+    ];
+
+    public static void Run(TextWriter output, IReadOnlyList<string> only)
+    {
+        using var window = new DesktopWindow("Benchmark", dataFolder: null, virtualSize, fullscreen: false, fpsCap: null, vsync: false);
+        window.LoadFont();
+        using var textures = new TextureCache();
+        output.WriteLine("| Scene | Build (ms) | Frame (ms) | Bare (ms) | Ratio | B/frame | Physics (us) | Bare physics (us) | Ratio |");
+        output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|");
+        foreach (var scene in only.Count > 0 ? only : everyScene)
+        {
+            output.WriteLine(Measure(scene, window, textures));
+        }
+    }
+
+    private static string Measure(string scene, DesktopWindow window, TextureCache textures)
+    {
+        var folder = Directory.CreateTempSubdirectory("triform-scene-table-").FullName;
+        try
+        {
+            var host = new HeadlessHost(dataFolder: folder);
+            GameScenes.RegisterAll();
+            if (!Scenes.IsRegistered(scene))
+            {
+                return $"| {scene} | not built | | | | | | | |";
+            }
+            // Ads would freeze a scene behind a card; the table measures the scenes themselves.
+            Preferences.SetInt(AdsManager.RemoveAdsKey, 1);
+            var worldRenderer = new WorldRenderer(window, textures);
+            var uiRenderer = new UiRenderer(window, textures);
+            host.Host.Draw = () =>
+            {
+                worldRenderer.Draw(host.World);
+                uiRenderer.Draw(host.World);
+            };
+            var builds = new List<double>();
+            var clock = new Stopwatch();
+            for (var i = 0; i < 4; i++)
+            {
+                clock.Restart();
+                host.LoadScene(scene);
+                builds.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            builds.RemoveAt(0); // the first load also compiles the scene's code
+            for (var i = 0; i < Frames; i++)
+            {
+                Frame(window, host);
+            }
+            var mirror = new SceneMirror(host.World, window, textures, virtualSize);
+            double bare = 0, engine = 0;
+            for (var round = 0; round < Rounds; round++)
+            {
+                for (var i = 0; i < Frames; i++)
+                {
+                    clock.Restart();
+                    mirror.Draw();
+                    bare += clock.Elapsed.TotalMilliseconds;
+                    clock.Restart();
+                    Frame(window, host);
+                    engine += clock.Elapsed.TotalMilliseconds;
+                }
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Frames; i++)
+            {
+                Frame(window, host);
+            }
+            var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+            var (physics, barePhysics) = Physics(host.World);
+            var n = Rounds * Frames;
+            return $"| {scene} | {builds.Min():0.0} | {engine / n:0.000} | {bare / n:0.000} | {engine / bare:0.00} | {allocated} | {physics:0.0} | {barePhysics:0.0} | {(barePhysics > 0 ? physics / barePhysics : 0):0.00} |";
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Frame(DesktopWindow window, HeadlessHost host)
+    {
+        window.BeginFrame();
+        host.Step();
+        window.EndFrame();
+    }
+
+    /// <summary>The engine's step and the library's bare step of the same world, alternating, in microseconds.</summary>
+    private static (double Engine, double Bare) Physics(World world)
+    {
+        var clock = new Stopwatch();
+        double engine = 0, bare = 0;
+        for (var i = 0; i < PhysicsSteps; i++)
+        {
+            clock.Restart();
+            world.Physics.Step(Time.FixedStep);
+            engine += clock.Elapsed.TotalMicroseconds;
+            clock.Restart();
+            world.Physics.Library.Step(Time.FixedStep);
+            bare += clock.Elapsed.TotalMicroseconds;
+        }
+        return (engine / PhysicsSteps, bare / PhysicsSteps);
+    }
+}
