@@ -49,12 +49,11 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         {
             return;
         }
-        var bounds = sprite.WorldBounds;
-        var rotation = sprite.Transform.Rotation;
-        if (!Overlaps(rotation == 0f ? bounds : Turned(bounds, sprite.Transform.Position, rotation), view))
+        if (!Overlaps(sprite.VisibleBounds, view))
         {
             return;
         }
+        var bounds = sprite.WorldBounds;
         if (sprite.MaskInteraction == SpriteMaskInteraction.None)
         {
             DrawSprite(sprite);
@@ -168,22 +167,6 @@ public sealed class WorldRenderer(DesktopWindow window, TextureCache textures)
         var b = mask.WorldBounds;
         var topLeft = ToVirtual(new Vector2(b.X, b.Y + b.Height));
         return new Rect(topLeft.X, topLeft.Y, b.Width * pixelsPerUnit, b.Height * pixelsPerUnit);
-    }
-
-    /// <summary>The box around a rectangle turned by <paramref name="degrees"/> about <paramref name="pivot"/>.</summary>
-    private static Rect Turned(Rect bounds, Vector3 pivot, float degrees)
-    {
-        var centre = new Vector2(pivot.X, pivot.Y);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        Span<Vector2> corners = [bounds.Min, new(bounds.X + bounds.Width, bounds.Y), bounds.Max, new(bounds.X, bounds.Y + bounds.Height)];
-        foreach (var corner in corners)
-        {
-            var turned = centre + Transform.Rotate(corner - centre, degrees);
-            min = Vector2.Min(min, turned);
-            max = Vector2.Max(max, turned);
-        }
-        return Rect.FromMinMax(min, max);
     }
 
     private static bool Overlaps(Rect a, Rect b) =>

@@ -55,6 +55,35 @@ public sealed class SpriteRenderer : Component, IHasColor
         }
     }
 
+    /// <summary>
+    /// The world box around the sprite as it is drawn, turned with its object: what must be in view
+    /// for any of it to show. Equal to <see cref="WorldBounds"/> when the object is not turned.
+    /// </summary>
+    public Rect VisibleBounds
+    {
+        get
+        {
+            var bounds = WorldBounds;
+            var degrees = Transform.Rotation;
+            if (degrees == 0f)
+            {
+                return bounds;
+            }
+            var position = Transform.Position;
+            var pivot = new Vector2(position.X, position.Y);
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            Span<Vector2> corners = [bounds.Min, new(bounds.X + bounds.Width, bounds.Y), bounds.Max, new(bounds.X, bounds.Y + bounds.Height)];
+            foreach (var corner in corners)
+            {
+                var turned = pivot + Transform.Rotate(corner - pivot, degrees);
+                min = Vector2.Min(min, turned);
+                max = Vector2.Max(max, turned);
+            }
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
     protected internal override void OnCreated() => Sequence = GameObject.World.Rendering.NextSequence();
 
     protected internal override void OnActivated() => GameObject.World.Rendering.Add(this);

@@ -70,6 +70,7 @@ public static class SandboxScene
 
     private static void AddGround()
     {
+        LevelGround.Walls(GroundStart, GroundEnd, GroundY - 20f, GroundY + 40f);
         var ground = new GameObject("Ground") { Tag = Tags.Ground };
         ground.AddComponent(new EdgeCollider { Points = [new(GroundStart, GroundY), new(GroundEnd, GroundY)], Friction = 1f });
         var fill = Sprite(SpriteNames.TerrainFill);
@@ -126,6 +127,8 @@ public static class SandboxScene
             StartColor = new Color(0.85f, 0.85f, 0.88f, 0.8f), EndColor = new Color(0.95f, 0.95f, 1f, 0f),
         });
         car.AddComponent(new SandboxCar { Wheels = wheels, Body = body, Engine = engine, Exhaust = smoke });
+        // Left on its roof it rights itself (or at once with R).
+        car.AddComponent(new VehicleRighting { Joints = wheels, Lift = 1f });
         return car.Transform;
     }
 
