@@ -12,6 +12,7 @@ internal static class Program
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- scene-table [SCENE ...]  (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- proving-side-by-side [robot|car]   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- level1-side-by-side   (under a display)
     private static void Main(string[] args)
     {
         if (args is ["draw-side-by-side"])
@@ -22,6 +23,11 @@ internal static class Program
         if (args is ["proving-side-by-side", ..])
         {
             ProvingDrawSideBySide.Run(Console.Out, args.Length > 1 ? args[1] : "robot");
+            return;
+        }
+        if (args is ["level1-side-by-side"])
+        {
+            ProvingDrawSideBySide.Run(Console.Out, "Level1 final stretch", Level1FrameBenchmark.Start);
             return;
         }
         if (args is ["menu-side-by-side"])

@@ -21,14 +21,18 @@ internal static unsafe class ProvingDrawSideBySide
 
     private readonly record struct Label(byte[] Text, Vector2 At, float Size, Raylib_cs.Color Tint);
 
-    public static void Run(TextWriter output, string body)
+    public static void Run(TextWriter output, string body) => Run(output, $"Proving ({body})", () => ProvingBenchmarks.Start(body));
+
+    /// <summary>The same comparison for any scene <paramref name="start"/> sets up.</summary>
+    public static void Run(TextWriter output, string label, Func<HeadlessHost> start)
     {
+        ArgumentNullException.ThrowIfNull(start);
         const int frames = 300;
         var size = new Vector2(1920, 1080);
         using var window = new DesktopWindow("Benchmark", dataFolder: null, size, fullscreen: false, fpsCap: null, vsync: false);
         window.LoadFont();
         using var textures = new TextureCache();
-        var host = ProvingBenchmarks.Start(body);
+        var host = start();
         var worldRenderer = new WorldRenderer(window, textures);
         var uiRenderer = new UiRenderer(window, textures);
         host.Host.Draw = () =>
@@ -47,7 +51,7 @@ internal static unsafe class ProvingDrawSideBySide
             EngineFrame();
         }
         var (background, quads, dots, labels) = Snapshot(host.World, textures, window);
-        output.WriteLine($"Proving ({body}): {quads.Length} quads, {dots.Length} particles, {labels.Length} texts");
+        output.WriteLine($"{label}: {quads.Length} quads, {dots.Length} particles, {labels.Length} texts");
         var font = window.Font!.Font;
         void BareFrame()
         {

@@ -41,10 +41,11 @@ public static partial class ProvingScene
         var pedals = new GameObject("CarInput") { Tag = Tags.Car }.AddComponent<CarInput>();
         var hover = Hover();
         LevelControls.Build(level, pedals, hover, hero.Input);
-        level.Tornado = EffectPieces.Swirl("Tornado", level.Transform, new Vector3(-33f, GroundY + 2f, 0f), new Color(0.7f, 0.95f, 1f, 0.9f), new Color(0.5f, 0.3f, 1f, 0f), 1.5f);
         level.SpawnPostion = CombatEffects.Sparks("SpawnPostion", level.Transform, level.StartPos, new Color(0.7f, 1f, 1f), new Color(0.6f, 0.4f, 1f, 0f), 60, 7f, 0.35f, 0.8f);
 
         Course(level);
+        // The robot's portal swirls into a tornado as the robot shrinks into it.
+        level.Tornado = EffectPieces.Swirl("Tornado", level.Transform, level.RobotPortal!.Position - new Vector3(0f, 2f, 0f), new Color(0.7f, 0.95f, 1f, 0.9f), new Color(0.5f, 0.3f, 1f, 0f), 1.5f);
         AddCombat(hero);
     }
 
