@@ -50,6 +50,24 @@ public sealed class PausePanelTests : IDisposable
         Assert.Equal(buttons, PauseButtonsOnScreen());
     }
 
+    [Theory]
+    [InlineData(SceneNames.Level1, true)]
+    [InlineData(SceneNames.MainMenu, false)]
+    public void LosingTheWindowsFocusPausesWhereThePauseButtonShows(string scene, bool pauses)
+    {
+        host.LoadScene(scene);
+        host.Step();
+
+        App.ReportFocus(false);
+        host.Step();
+
+        Assert.Equal(pauses, PausePanel.IsPaused);
+        Assert.Equal(pauses ? 0f : 1f, Time.Scale);
+        App.ReportFocus(true);
+        host.Step();
+        Assert.Equal(pauses, PausePanel.IsPaused);
+    }
+
     [Fact]
     public void PausingFreezesGameTimeUntilResumeAndTheKeyDoesTheSame()
     {

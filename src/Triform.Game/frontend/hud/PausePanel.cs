@@ -21,13 +21,13 @@ public sealed class PausePanel : Component
     /// <summary>The live pause layer: the first one created in this run.</summary>
     public static PausePanel? instance => survivor.Value;
 
+    private bool wasFocused = true;
+
     public static bool IsPaused => instance?.PausePanelGameobject.ActiveSelf == true;
 
     public void ShowPausePanel()
     {
-        Time.Scale = 0f;
-        PlayUiSound(AudioManager.instance?.Popupsound);
-        PausePanelGameobject.SetActive(true);
+        Pause();
         AdsManager.Instance?.ShowInterstitial();
     }
 
@@ -71,9 +71,22 @@ public sealed class PausePanel : Component
     }
 
     // P on the keyboard, Start on a gamepad: the same as the on-screen button, and again to resume.
+    // A window that loses the focus pauses too, so nothing happens to the hero while the player is away.
     protected override void OnEveryFrame()
     {
-        if (instance != this || !Input.GetKeyDown(Key.P))
+        if (instance != this)
+        {
+            return;
+        }
+        var focusLost = wasFocused && !App.IsFocused;
+        wasFocused = App.IsFocused;
+        if (focusLost && !PausePanelGameobject.ActiveSelf && PauseButton.ActiveInHierarchy)
+        {
+            // No ad for this: the player did not ask to pause, and is not looking.
+            Pause();
+            return;
+        }
+        if (!Input.GetKeyDown(Key.P))
         {
             return;
         }
@@ -85,6 +98,13 @@ public sealed class PausePanel : Component
         {
             ShowPausePanel();
         }
+    }
+
+    private void Pause()
+    {
+        Time.Scale = 0f;
+        PlayUiSound(AudioManager.instance?.Popupsound);
+        PausePanelGameobject.SetActive(true);
     }
 
     private void SceneLoaded(string scene) =>
