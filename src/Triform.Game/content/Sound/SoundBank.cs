@@ -20,6 +20,7 @@ public sealed class SoundBank
         MachineRecipes.Register(this);
         MusicRecipes.Register(this);
         LevelMusicRecipes.Register(this);
+        Level4And5MusicRecipes.Register(this);
         CombatSoundRecipes.Register(this);
     }
 

@@ -6,5 +6,5 @@ public static partial class SoundNames
     public const string Level1Music = "Level1Music";
 
     /// <summary>The levels' tunes, each a seamless loop.</summary>
-    public static readonly IReadOnlyList<string> LevelMusic = [Level1Music];
+    public static readonly IReadOnlyList<string> LevelMusic = [Level1Music, Level4Music, Level5Music];
 }
