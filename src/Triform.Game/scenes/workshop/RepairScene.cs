@@ -110,7 +110,7 @@ public static class RepairScene
             StartColor = Palette.Hex("FFF3B0"), EndColor = Palette.Orange.WithAlpha(0f),
         });
         var toolSprite = WorkshopStage.DragSprite(new DetectRepairItem(), new Vector2(0.8f, 0.8f));
-        var hint = stage.Hint("Hold a tool, then drag it to the marked spot", new Vector2(-480f, 300f));
+        var hint = stage.Hint("Hold a tool, then drag\nit to the marked spot", new Vector2(-560f, 300f));
         var dragObject = new GameObject("DragController");
         var drag = dragObject.AddComponent(new RepairingDragItemController
         {
