@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Triform.Engine;
+using static Triform.Benchmarks.UiPlacement;
 
 namespace Triform.Benchmarks;
 
@@ -77,15 +78,5 @@ public class LayoutBenchmarks
         var x = -(frame % 2000);
         var local = content.Transform.LocalPosition;
         content.Transform.LocalPosition = new Vector3(x, local.Y, local.Z);
-    }
-
-    private static RectTransform Place(GameObject gameObject, Transform parent, Vector2 position, Vector2 size)
-    {
-        gameObject.Transform.SetParent(parent, false);
-        var rect = RectTransform.Of(gameObject);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
     }
 }

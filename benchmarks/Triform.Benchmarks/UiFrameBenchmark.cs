@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Triform.Engine;
+using static Triform.Benchmarks.UiPlacement;
 
 namespace Triform.Benchmarks;
 
@@ -48,15 +49,5 @@ public class UiFrameBenchmark
         host.World.Input.SetPointer(InputState.Mouse, new Vector2(pointerX, 50), true);
         host.Step();
         return host.World.Ui.DrawList.Count + host.World.Rendering.Sprites.Count;
-    }
-
-    private static RectTransform Place(GameObject gameObject, Transform parent, Vector2 position, Vector2 size)
-    {
-        gameObject.Transform.SetParent(parent, false);
-        var rect = RectTransform.Of(gameObject);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
     }
 }
