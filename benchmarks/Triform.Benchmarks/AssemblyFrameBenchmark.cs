@@ -24,8 +24,6 @@ public class AssemblyFrameBenchmark
     private DesktopWindow window = null!;
     private TextureCache textures = null!;
     private HeadlessHost host = null!;
-    private WorldRenderer worldRenderer = null!;
-    private UiRenderer uiRenderer = null!;
     private ParticleSystem sparks = null!;
     private Vector2 centre;
     private SceneMirror mirror = null!;
@@ -40,13 +38,7 @@ public class AssemblyFrameBenchmark
         host = new HeadlessHost();
         GameScenes.RegisterAll();
         host.LoadScene(SceneNames.CarAssembling);
-        worldRenderer = new WorldRenderer(window, textures);
-        uiRenderer = new UiRenderer(window, textures);
-        host.Host.Draw = () =>
-        {
-            worldRenderer.Draw(host.World);
-            uiRenderer.Draw(host.World);
-        };
+        EngineDrawing.DrawEachStep(host, window, textures);
         sparks = AssemblingSceneManager.Instance!.Particle!.GameObject.GetComponent<ParticleSystem>()!;
         // Hold the door in the tray until it is picked, then drag it around above the car, off its slot.
         var entry = GameObject.Find("Item2")!;

@@ -46,13 +46,7 @@ public class MenuBenchmarks
         textures = new TextureCache();
         host = new HeadlessHost(dataFolder: folder);
         GameScenes.RegisterAll();
-        var worldRenderer = new WorldRenderer(window, textures);
-        var uiRenderer = new UiRenderer(window, textures);
-        host.Host.Draw = () =>
-        {
-            worldRenderer.Draw(host.World);
-            uiRenderer.Draw(host.World);
-        };
+        EngineDrawing.DrawEachStep(host, window, textures);
         host.LoadScene(SceneNames.MainMenu);
         for (var i = 0; i < 120; i++)
         {

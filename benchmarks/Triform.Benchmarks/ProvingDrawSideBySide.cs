@@ -24,13 +24,7 @@ internal static class ProvingDrawSideBySide
         window.LoadFont();
         using var textures = new TextureCache();
         var host = start();
-        var worldRenderer = new WorldRenderer(window, textures);
-        var uiRenderer = new UiRenderer(window, textures);
-        host.Host.Draw = () =>
-        {
-            worldRenderer.Draw(host.World);
-            uiRenderer.Draw(host.World);
-        };
+        EngineDrawing.DrawEachStep(host, window, textures);
         void EngineFrame()
         {
             window.BeginFrame();

@@ -54,13 +54,7 @@ internal static class SceneTable
             }
             // Ads would freeze a scene behind a card; the table measures the scenes themselves.
             Preferences.SetInt(AdsManager.RemoveAdsKey, 1);
-            var worldRenderer = new WorldRenderer(window, textures);
-            var uiRenderer = new UiRenderer(window, textures);
-            host.Host.Draw = () =>
-            {
-                worldRenderer.Draw(host.World);
-                uiRenderer.Draw(host.World);
-            };
+            EngineDrawing.DrawEachStep(host, window, textures);
             var builds = new List<double>();
             var clock = new Stopwatch();
             for (var i = 0; i < 4; i++)
