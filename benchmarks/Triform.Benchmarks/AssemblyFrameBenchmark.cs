@@ -1,12 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Raylib_cs;
 using Triform.Engine;
 using Triform.Engine.Raylib;
 using Triform.Game;
 using Triform.Game.Core;
 using Triform.Game.Workshop;
-using static Raylib_cs.Raylib;
 
 namespace Triform.Benchmarks;
 
@@ -23,16 +21,12 @@ public class AssemblyFrameBenchmark
 {
     private static readonly Vector2 virtualSize = new(1920, 1080);
 
-    private readonly List<(Texture2D Texture, Rectangle Source, Rectangle Destination, Vector2 Origin, float Rotation, Raylib_cs.Color Tint)> quads = [];
-    private readonly List<(string Text, Vector2 At, float Size, Raylib_cs.Color Tint)> texts = [];
-    private readonly List<(Vector2 At, float Radius, Raylib_cs.Color Tint)> dots = [];
     private DesktopWindow window = null!;
     private TextureCache textures = null!;
     private HeadlessHost host = null!;
-    private WorldRenderer worldRenderer = null!;
-    private UiRenderer uiRenderer = null!;
     private ParticleSystem sparks = null!;
     private Vector2 centre;
+    private SceneMirror mirror = null!;
     private int frame;
 
     [GlobalSetup]
@@ -44,13 +38,7 @@ public class AssemblyFrameBenchmark
         host = new HeadlessHost();
         GameScenes.RegisterAll();
         host.LoadScene(SceneNames.CarAssembling);
-        worldRenderer = new WorldRenderer(window, textures);
-        uiRenderer = new UiRenderer(window, textures);
-        host.Host.Draw = () =>
-        {
-            worldRenderer.Draw(host.World);
-            uiRenderer.Draw(host.World);
-        };
+        EngineDrawing.DrawEachStep(host, window, textures);
         sparks = AssemblingSceneManager.Instance!.Particle!.GameObject.GetComponent<ParticleSystem>()!;
         // Hold the door in the tray until it is picked, then drag it around above the car, off its slot.
         var entry = GameObject.Find("Item2")!;
@@ -62,7 +50,7 @@ public class AssemblyFrameBenchmark
         {
             AssemblyFrame();
         }
-        CopyToBareLoop();
+        mirror = new SceneMirror(host.World, window, textures, virtualSize, Raylib_cs.Color.DarkGray);
     }
 
     /// <summary>Bare and engine frames alternate in one process so both see the same noisy software renderer.</summary>
@@ -71,27 +59,12 @@ public class AssemblyFrameBenchmark
         const int frames = 300;
         var benchmark = new AssemblyFrameBenchmark();
         benchmark.SetUp();
-        var clock = new System.Diagnostics.Stopwatch();
-        for (var round = 0; round < 5; round++)
+        foreach (var round in FrameTiming.Rounds(5, frames, benchmark.BareRaylib, benchmark.AssemblyFrame))
         {
-            double bare = 0, engine = 0;
-            for (var i = 0; i < frames; i++)
-            {
-                clock.Restart();
-                benchmark.BareRaylib();
-                bare += clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                benchmark.AssemblyFrame();
-                engine += clock.Elapsed.TotalMilliseconds;
-            }
-            output.WriteLine($"round {round + 1}: bare raylib {bare / frames:0.000} ms, assembly frame {engine / frames:0.000} ms, ratio {engine / bare:0.000}");
+            var (bare, engine) = (round.Milliseconds[0], round.Milliseconds[1]);
+            output.WriteLine($"round {round.Number}: bare raylib {bare:0.000} ms, assembly frame {engine:0.000} ms, ratio {engine / bare:0.000}");
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            benchmark.AssemblyFrame();
-        }
-        output.WriteLine($"allocated over {frames} assembly frames: {GC.GetAllocatedBytesForCurrentThread() - before} B");
+        output.WriteLine($"allocated over {frames} assembly frames: {FrameTiming.Allocated(frames, benchmark.AssemblyFrame)} B");
         benchmark.Close();
     }
 
@@ -103,25 +76,7 @@ public class AssemblyFrameBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public void BareRaylib()
-    {
-        window.BeginFrame();
-        DrawRectangle(0, 0, (int)virtualSize.X, (int)virtualSize.Y, Raylib_cs.Color.DarkGray);
-        foreach (var q in quads)
-        {
-            DrawTexturePro(q.Texture, q.Source, q.Destination, q.Origin, q.Rotation, q.Tint);
-        }
-        foreach (var d in dots)
-        {
-            DrawCircleV(d.At, d.Radius, d.Tint);
-        }
-        var font = window.Font!;
-        foreach (var t in texts)
-        {
-            font.Draw(t.Text, t.At, t.Size, t.Tint);
-        }
-        window.EndFrame();
-    }
+    public void BareRaylib() => mirror.Draw();
 
     [Benchmark]
     public void AssemblyFrame()
@@ -137,51 +92,5 @@ public class AssemblyFrameBenchmark
         window.BeginFrame();
         host.Step();
         window.EndFrame();
-    }
-
-    /// <summary>The bare loop draws what the engine drew in the last frame (nothing fully transparent), worked out once.</summary>
-    private void CopyToBareLoop()
-    {
-        var view = Camera.Main!.ViewRect;
-        var ppu = virtualSize.Y / view.Height;
-        Vector2 Virtual(Vector2 world) => new((world.X - view.X) * ppu, virtualSize.Y - ((world.Y - view.Y) * ppu));
-        foreach (var renderer in host.World.Rendering.Sprites)
-        {
-            if (renderer.Sprite is not { } sprite || renderer.Color.A <= 0f || !textures.TryGet(sprite, out var texture, out var source))
-            {
-                continue;
-            }
-            var t = renderer.Transform;
-            var scale = t.LossyScale;
-            var size = sprite.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu;
-            var at = Virtual(new Vector2(t.Position.X, t.Position.Y));
-            quads.Add((texture, source, new Rectangle(at.X, at.Y, size.X, size.Y),
-                new Vector2(sprite.Pivot.X * size.X, (1f - sprite.Pivot.Y) * size.Y), -t.Rotation, renderer.Color.ToRaylib()));
-        }
-        foreach (var system in host.World.ParticleSystems)
-        {
-            foreach (var p in system.Particles)
-            {
-                dots.Add((Virtual(p.Position), MathF.Max(1f, p.Size * ppu / 2f), p.Color.ToRaylib()));
-            }
-        }
-        foreach (var item in host.World.Ui.DrawList)
-        {
-            if (item.Graphic.Color.A <= 0f)
-            {
-                continue;
-            }
-            var rect = item.ScreenRect;
-            var at = new Vector2(rect.X, virtualSize.Y - rect.Y - rect.Height);
-            switch (item.Graphic)
-            {
-                case Text text:
-                    texts.Add((text.Content, at, text.FontSize, text.Color.ToRaylib()));
-                    break;
-                case Engine.Image { Sprite: { } sprite } image when textures.TryGet(sprite, out var texture, out var source):
-                    quads.Add((texture, source, new Rectangle(at.X, at.Y, rect.Width, rect.Height), Vector2.Zero, 0f, image.Color.ToRaylib()));
-                    break;
-            }
-        }
     }
 }

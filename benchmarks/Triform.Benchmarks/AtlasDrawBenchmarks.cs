@@ -1,9 +1,6 @@
-using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
 using Triform.Engine;
 using Triform.Engine.Raylib;
-using static Raylib_cs.Raylib;
 
 namespace Triform.Benchmarks;
 
@@ -23,17 +20,13 @@ internal sealed class AtlasDrawBenchmarks : IDisposable
     private const int Pictures = 40;
     private static readonly Vector2 virtualSize = new(1920, 1080);
 
-    private readonly Rectangle[] destinations = new Rectangle[SpriteCount];
-    private readonly Vector2[] origins = new Vector2[SpriteCount];
-    private readonly float[] rotations = new float[SpriteCount];
-    private readonly Rectangle[] sources = new Rectangle[SpriteCount];
     private readonly DesktopWindow window;
     private readonly TextureCache atlas;
     private readonly TextureCache separate;
     private readonly HeadlessHost host;
     private readonly WorldRenderer atlasRenderer;
     private readonly WorldRenderer separateRenderer;
-    private Texture2D page;
+    private readonly SceneMirror mirror;
 
     private AtlasDrawBenchmarks()
     {
@@ -64,35 +57,22 @@ internal sealed class AtlasDrawBenchmarks : IDisposable
         atlasRenderer = new WorldRenderer(window, atlas);
         separateRenderer = new WorldRenderer(window, separate);
         Engine(separateRenderer);
-        CopyToBareLoop();
+        mirror = new SceneMirror(host.World, window, atlas, virtualSize, Raylib_cs.Color.SkyBlue);
     }
 
     public static void SideBySide(TextWriter output)
     {
         const int frames = 200;
         using var benchmark = new AtlasDrawBenchmarks();
-        var clock = new Stopwatch();
         benchmark.Engine(benchmark.atlasRenderer);
         var atlasChanges = benchmark.window.Stats.TextureChanges;
         benchmark.Engine(benchmark.separateRenderer);
         var separateChanges = benchmark.window.Stats.TextureChanges;
         output.WriteLine($"{SpriteCount} sprites of {Pictures} pictures: texture changes a frame {atlasChanges} from the atlas, {separateChanges} with a texture per picture");
-        for (var round = 0; round < 5; round++)
+        foreach (var round in FrameTiming.Rounds(5, frames, benchmark.mirror.Draw, () => benchmark.Engine(benchmark.atlasRenderer), () => benchmark.Engine(benchmark.separateRenderer)))
         {
-            double bare = 0, engine = 0, separate = 0;
-            for (var i = 0; i < frames; i++)
-            {
-                clock.Restart();
-                benchmark.Bare();
-                bare += clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                benchmark.Engine(benchmark.atlasRenderer);
-                engine += clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                benchmark.Engine(benchmark.separateRenderer);
-                separate += clock.Elapsed.TotalMilliseconds;
-            }
-            output.WriteLine($"round {round + 1}: bare raylib {bare / frames:0.000} ms, engine from the atlas {engine / frames:0.000} ms (ratio {engine / bare:0.000}), engine with a texture per picture {separate / frames:0.000} ms (ratio {separate / bare:0.000})");
+            var (bare, engine, separate) = (round.Milliseconds[0], round.Milliseconds[1], round.Milliseconds[2]);
+            output.WriteLine($"round {round.Number}: bare raylib {bare:0.000} ms, engine from the atlas {engine:0.000} ms (ratio {engine / bare:0.000}), engine with a texture per picture {separate:0.000} ms (ratio {separate / bare:0.000})");
         }
     }
 
@@ -108,43 +88,6 @@ internal sealed class AtlasDrawBenchmarks : IDisposable
         window.BeginFrame();
         renderer.Draw(host.World);
         window.EndFrame();
-    }
-
-    private void Bare()
-    {
-        BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
-        var letterbox = window.Letterbox;
-        var (x, y, w, h) = letterbox.WindowRect;
-        BeginScissorMode(x, y, w, h);
-        BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0f, letterbox.Scale));
-        DrawRectangle(0, 0, (int)virtualSize.X, (int)virtualSize.Y, Raylib_cs.Color.SkyBlue);
-        var tint = new Raylib_cs.Color(255, 242, 230, 255);
-        for (var i = 0; i < SpriteCount; i++)
-        {
-            DrawTexturePro(page, sources[i], destinations[i], origins[i], rotations[i], tint);
-        }
-        EndMode2D();
-        EndScissorMode();
-        EndDrawing();
-    }
-
-    /// <summary>The bare loop gets exactly the quads the engine draws, in its drawing order.</summary>
-    private void CopyToBareLoop()
-    {
-        var view = Camera.Main!.ViewRect;
-        var ppu = virtualSize.Y / view.Height;
-        var sprites = host.World.Rendering.Sprites;
-        for (var i = 0; i < SpriteCount; i++)
-        {
-            var renderer = sprites[i];
-            var t = renderer.Transform;
-            var size = renderer.Sprite!.WorldSize * ppu;
-            destinations[i] = new Rectangle((t.Position.X - view.X) * ppu, virtualSize.Y - ((t.Position.Y - view.Y) * ppu), size.X, size.Y);
-            origins[i] = new Vector2(renderer.Sprite.Pivot.X * size.X, (1f - renderer.Sprite.Pivot.Y) * size.Y);
-            rotations[i] = -t.Rotation;
-            atlas.TryGet(renderer.Sprite, out page, out sources[i]);
-        }
     }
 
     private static PixelImage Picture(int width, int height, int seed)

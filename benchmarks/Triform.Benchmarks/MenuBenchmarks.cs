@@ -1,12 +1,9 @@
 using System.Numerics;
-using System.Text;
 using BenchmarkDotNet.Attributes;
-using Raylib_cs;
 using Triform.Engine;
 using Triform.Engine.Raylib;
 using Triform.Game;
 using Triform.Game.Core;
-using static Raylib_cs.Raylib;
 
 namespace Triform.Benchmarks;
 
@@ -17,16 +14,15 @@ namespace Triform.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 5, iterationCount: 20)]
-public unsafe class MenuBenchmarks
+public class MenuBenchmarks
 {
     private static readonly Vector2 virtualSize = new(1920, 1080);
 
-    private readonly List<(Texture2D Texture, Rectangle Source, Rectangle Destination, Raylib_cs.Color Tint)> pictures = [];
-    private readonly List<(byte[] Text, Vector2 At, float Size, Raylib_cs.Color Tint)> texts = [];
     private readonly string folder = Directory.CreateTempSubdirectory("triform-menu-bench-").FullName;
     private DesktopWindow window = null!;
     private TextureCache textures = null!;
     private HeadlessHost host = null!;
+    private SceneMirror mirror = null!;
 
     /// <summary>The ratio with the noise of a shared software renderer taken out, and what a menu frame allocates.</summary>
     public static void SideBySide(TextWriter output)
@@ -34,23 +30,10 @@ public unsafe class MenuBenchmarks
         const int frames = 300;
         var benchmarks = new MenuBenchmarks();
         benchmarks.SetUp();
-        var clock = new System.Diagnostics.Stopwatch();
-        for (var round = 0; round < 5; round++)
+        foreach (var round in FrameTiming.Rounds(5, frames, benchmarks.BareRaylib, benchmarks.MenuFrame))
         {
-            double bare = 0, engine = 0;
-            long allocated = 0;
-            for (var i = 0; i < frames; i++)
-            {
-                clock.Restart();
-                benchmarks.BareRaylib();
-                bare += clock.Elapsed.TotalMilliseconds;
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                clock.Restart();
-                benchmarks.MenuFrame();
-                engine += clock.Elapsed.TotalMilliseconds;
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            output.WriteLine($"round {round + 1}: bare raylib {bare / frames:0.000} ms, menu frame {engine / frames:0.000} ms, ratio {engine / bare:0.000}, {allocated / frames} B a frame");
+            var (bare, engine) = (round.Milliseconds[0], round.Milliseconds[1]);
+            output.WriteLine($"round {round.Number}: bare raylib {bare:0.000} ms, menu frame {engine:0.000} ms, ratio {engine / bare:0.000}, {round.BytesPerFrame[1]} B a frame");
         }
         benchmarks.Close();
     }
@@ -63,19 +46,13 @@ public unsafe class MenuBenchmarks
         textures = new TextureCache();
         host = new HeadlessHost(dataFolder: folder);
         GameScenes.RegisterAll();
-        var worldRenderer = new WorldRenderer(window, textures);
-        var uiRenderer = new UiRenderer(window, textures);
-        host.Host.Draw = () =>
-        {
-            worldRenderer.Draw(host.World);
-            uiRenderer.Draw(host.World);
-        };
+        EngineDrawing.DrawEachStep(host, window, textures);
         host.LoadScene(SceneNames.MainMenu);
         for (var i = 0; i < 120; i++)
         {
             MenuFrame();
         }
-        CopyToBareLoop();
+        mirror = new SceneMirror(host.World, window, textures, virtualSize, background: null);
     }
 
     [GlobalCleanup]
@@ -87,30 +64,7 @@ public unsafe class MenuBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public void BareRaylib()
-    {
-        BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
-        var letterbox = window.Letterbox;
-        var (x, y, w, h) = letterbox.WindowRect;
-        BeginScissorMode(x, y, w, h);
-        BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0f, letterbox.Scale));
-        foreach (var (texture, source, destination, tint) in pictures)
-        {
-            DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
-        }
-        var font = window.Font!.Font;
-        foreach (var (text, at, size, tint) in texts)
-        {
-            fixed (byte* bytes = text)
-            {
-                DrawTextEx(font, (sbyte*)bytes, at, size, 0, tint);
-            }
-        }
-        EndMode2D();
-        EndScissorMode();
-        EndDrawing();
-    }
+    public void BareRaylib() => mirror.Draw();
 
     [Benchmark]
     public void MenuFrame()
@@ -118,26 +72,5 @@ public unsafe class MenuBenchmarks
         window.BeginFrame();
         host.Step();
         window.EndFrame();
-    }
-
-    /// <summary>The bare loop gets the menu's pictures and texts where the engine drew them, worked out once.</summary>
-    private void CopyToBareLoop()
-    {
-        foreach (var item in host.World.Ui.DrawList)
-        {
-            var r = item.ScreenRect;
-            var destination = new Rectangle(r.X, virtualSize.Y - r.Y - r.Height, r.Width, r.Height);
-            var c = item.Graphic.Color;
-            var tint = new Raylib_cs.Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255));
-            switch (item.Graphic)
-            {
-                case Engine.Image { Sprite: { } sprite } when textures.TryGet(sprite, out var texture, out var source):
-                    pictures.Add((texture, source, destination, tint));
-                    break;
-                case Text { Content.Length: > 0 } text:
-                    texts.Add((Encoding.UTF8.GetBytes(text.Content + "\0"), new Vector2(destination.X, destination.Y), text.FontSize, tint));
-                    break;
-            }
-        }
     }
 }

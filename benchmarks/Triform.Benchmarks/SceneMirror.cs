@@ -18,11 +18,18 @@ internal sealed class SceneMirror
     private readonly List<(Vector2 At, float Radius, Raylib_cs.Color Tint)> dots = [];
     private readonly DesktopWindow window;
     private readonly Vector2 virtualSize;
+    private readonly Raylib_cs.Color? background;
 
-    public SceneMirror(World world, DesktopWindow window, TextureCache textures, Vector2 virtualSize)
+    /// <summary>
+    /// Takes the frame from <paramref name="world"/>; <paramref name="background"/> is filled over the
+    /// whole screen first (none for a bare UI), and <paramref name="onlyInView"/> leaves out the
+    /// sprites the camera cannot see, as the engine's culling does.
+    /// </summary>
+    public SceneMirror(World world, DesktopWindow window, TextureCache textures, Vector2 virtualSize, Raylib_cs.Color? background, bool onlyInView = false)
     {
         this.window = window;
         this.virtualSize = virtualSize;
+        this.background = background;
         if (Camera.Main is { } camera)
         {
             var view = camera.ViewRect;
@@ -30,7 +37,8 @@ internal sealed class SceneMirror
             Vector2 Virtual(Vector2 p) => new((p.X - view.X) * ppu, virtualSize.Y - ((p.Y - view.Y) * ppu));
             foreach (var renderer in world.Rendering.Sprites)
             {
-                if (!renderer.IsActiveAndEnabled || renderer.Sprite is not { } sprite || renderer.Color.A <= 0f || !textures.TryGet(sprite, out var texture, out var source))
+                if (!renderer.IsActiveAndEnabled || renderer.Sprite is not { } sprite || renderer.Color.A <= 0f
+                    || (onlyInView && !Near(renderer.WorldBounds, view)) || !textures.TryGet(sprite, out var texture, out var source))
                 {
                     continue;
                 }
@@ -38,8 +46,14 @@ internal sealed class SceneMirror
                 var scale = t.LossyScale;
                 var size = sprite.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu;
                 var at = Virtual(new Vector2(t.Position.X, t.Position.Y));
+                var flipX = renderer.FlipX ^ (scale.X < 0f);
+                var pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
+                if (flipX)
+                {
+                    source.Width = -source.Width;
+                }
                 quads.Add((texture, source, new Rectangle(at.X, at.Y, size.X, size.Y),
-                    new Vector2(sprite.Pivot.X * size.X, (1f - sprite.Pivot.Y) * size.Y), -t.Rotation, renderer.Color.ToRaylib()));
+                    new Vector2(pivotX * size.X, (1f - sprite.Pivot.Y) * size.Y), -t.Rotation, renderer.Color.ToRaylib()));
             }
             foreach (var system in world.ParticleSystems)
             {
@@ -71,12 +85,17 @@ internal sealed class SceneMirror
 
     public int Quads => quads.Count;
 
+    public int Dots => dots.Count;
+
     public int Texts => texts.Count;
 
     public void Draw()
     {
         window.BeginFrame();
-        DrawRectangle(0, 0, (int)virtualSize.X, (int)virtualSize.Y, Raylib_cs.Color.SkyBlue);
+        if (background is { } sky)
+        {
+            DrawRectangle(0, 0, (int)virtualSize.X, (int)virtualSize.Y, sky);
+        }
         foreach (var q in quads)
         {
             DrawTexturePro(q.Texture, q.Source, q.Destination, q.Origin, q.Rotation, q.Tint);
@@ -85,11 +104,18 @@ internal sealed class SceneMirror
         {
             DrawCircleV(d.At, d.Radius, d.Tint);
         }
-        var font = window.Font!;
         foreach (var t in texts)
         {
-            font.Draw(t.Text, t.At, t.Size, t.Tint);
+            window.Font!.Draw(t.Text, t.At, t.Size, t.Tint);
         }
         window.EndFrame();
+    }
+
+    /// <summary>Whether a sprite's box, grown by its larger side so any turn is covered, meets the view.</summary>
+    private static bool Near(Rect bounds, Rect view)
+    {
+        var grow = MathF.Max(bounds.Width, bounds.Height);
+        return bounds.X - grow < view.X + view.Width && bounds.X + bounds.Width + grow > view.X
+            && bounds.Y - grow < view.Y + view.Height && bounds.Y + bounds.Height + grow > view.Y;
     }
 }

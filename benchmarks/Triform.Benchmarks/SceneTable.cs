@@ -54,13 +54,7 @@ internal static class SceneTable
             }
             // Ads would freeze a scene behind a card; the table measures the scenes themselves.
             Preferences.SetInt(AdsManager.RemoveAdsKey, 1);
-            var worldRenderer = new WorldRenderer(window, textures);
-            var uiRenderer = new UiRenderer(window, textures);
-            host.Host.Draw = () =>
-            {
-                worldRenderer.Draw(host.World);
-                uiRenderer.Draw(host.World);
-            };
+            EngineDrawing.DrawEachStep(host, window, textures);
             var builds = new List<double>();
             var clock = new Stopwatch();
             for (var i = 0; i < 4; i++)
@@ -74,29 +68,13 @@ internal static class SceneTable
             {
                 Frame(window, host);
             }
-            var mirror = new SceneMirror(host.World, window, textures, virtualSize);
-            double bare = 0, engine = 0;
-            for (var round = 0; round < Rounds; round++)
-            {
-                for (var i = 0; i < Frames; i++)
-                {
-                    clock.Restart();
-                    mirror.Draw();
-                    bare += clock.Elapsed.TotalMilliseconds;
-                    clock.Restart();
-                    Frame(window, host);
-                    engine += clock.Elapsed.TotalMilliseconds;
-                }
-            }
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < Frames; i++)
-            {
-                Frame(window, host);
-            }
-            var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+            var mirror = new SceneMirror(host.World, window, textures, virtualSize, Raylib_cs.Color.SkyBlue);
+            var rounds = FrameTiming.Rounds(Rounds, Frames, mirror.Draw, () => Frame(window, host)).ToList();
+            var bare = rounds.Average(r => r.Milliseconds[0]);
+            var engine = rounds.Average(r => r.Milliseconds[1]);
+            var allocated = FrameTiming.Allocated(Frames, () => Frame(window, host)) / Frames;
             var (physics, barePhysics) = Physics(host.World);
-            var n = Rounds * Frames;
-            return $"| {scene} | {builds.Min():0.0} | {engine / n:0.000} | {bare / n:0.000} | {engine / bare:0.00} | {allocated} | {physics:0.0} | {barePhysics:0.0} | {(barePhysics > 0 ? physics / barePhysics : 0):0.00} |";
+            return $"| {scene} | {builds.Min():0.0} | {engine:0.000} | {bare:0.000} | {engine / bare:0.00} | {allocated} | {physics:0.0} | {barePhysics:0.0} | {(barePhysics > 0 ? physics / barePhysics : 0):0.00} |";
         }
         finally
         {

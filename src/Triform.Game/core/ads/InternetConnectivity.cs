@@ -29,6 +29,9 @@ public sealed class InternetConnectivity : Component
 
     public int Port;
 
+    /// <summary>How the check reaches the host: a TCP connect timed against the ping threshold.</summary>
+    public Func<string, int, TimeSpan, int, Task<bool>> Probe = ConnectWithin;
+
     private readonly List<Action<bool>> waiting = [];
     private Task<bool>? probe;
 
@@ -49,7 +52,7 @@ public sealed class InternetConnectivity : Component
     /// <summary>Whether a check is still waiting for its answer.</summary>
     public bool IsChecking => probe is not null;
 
-    private static async Task<bool> Probe(string host, int port, TimeSpan timeout, int pingMs)
+    private static async Task<bool> ConnectWithin(string host, int port, TimeSpan timeout, int pingMs)
     {
         using var cancel = new CancellationTokenSource(timeout);
         using var client = new TcpClient();

@@ -17,6 +17,7 @@ public static class ControlNames
         Key.Enter => "Confirm",
         Key.P => "Pause",
         Key.Escape => "Back",
+        Key.T => "Fire ahead",
         _ => key.ToString(),
     };
 

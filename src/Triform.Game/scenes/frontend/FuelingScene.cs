@@ -52,8 +52,8 @@ public static class FuelingScene
             Gauge = gauge, Caption = caption, Flow = flow.GameObject, Data = GameDataAsset.Data, Chapter = chapter, NextScene = next,
         });
         // Held, not clicked: a press starts the pump and the release stops it.
-        var button = Picture(canvas, "PressPump", SpriteNames.ButtonYellow, BottomRight, new Vector2(-300f, 150f), new Vector2(420f, 160f), touchable: true);
-        Label(button.Transform, "Caption", "HOLD TO PUMP", 52, White);
+        var button = Picture(canvas, "PressPump", SpriteNames.ButtonGreen, BottomRight, new Vector2(-300f, 150f), new Vector2(420f, 160f), touchable: true);
+        Label(button.Transform, "Caption", "HOLD TO PUMP", 44, White);
         var hold = button.GameObject.AddComponent<PointerEvents>();
         hold.Pressed.AddListener(pump.PressPump);
         hold.Released.AddListener(pump.ReleasePump);

@@ -57,11 +57,14 @@ internal static class LevelSelectionPiece
         {
             button.OnClick.AddListener(() => selection.SelectLevel(chapter));
         }
-        var art = Picture(tile.Transform, "Picture", picture, Center, new Vector2(0f, 40f), size);
-        art.Transform.LocalMoveY(52f, 0.8f + (chapter * 0.1f)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        TextAt(tile.Transform, "Name", $"{chapter + 1}. {name}", 40, White, Bottom, new Vector2(0f, 108f), new Vector2(280f, 50f));
+        // Picture on top, name below it, progress at the foot, each in its own band so nothing overlaps.
+        // The bob runs on a child of a fixed holder, so it always swings from the holder's middle.
+        var holder = Box(tile.Transform, "Picture", Center, new Vector2(0f, 58f), size * 0.85f);
+        var art = Picture(holder.Transform, "Art", picture, Center, Vector2.Zero, size * 0.85f);
+        art.Transform.LocalMoveY(10f, 0.8f + (chapter * 0.1f)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        TextAt(tile.Transform, "Name", $"{chapter + 1}. {name}", 40, White, Bottom, new Vector2(0f, 115f), new Vector2(280f, 50f));
 
-        var lockMarker = Picture(tile.Transform, "Lock", SpriteNames.Lock, Center, new Vector2(0f, 40f), new Vector2(110f, 136f), touchable: true);
+        var lockMarker = Picture(tile.Transform, "Lock", SpriteNames.Lock, Center, new Vector2(0f, 58f), new Vector2(110f, 136f), touchable: true);
         lockMarker.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
         {
             selection.LevelLocked();
@@ -72,10 +75,10 @@ internal static class LevelSelectionPiece
         done.GameObject.SetActive(false);
         done.Transform.LocalRotateTo(12f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        var progress = Box(tile.Transform, "Progress", Bottom, new Vector2(0f, 58f), new Vector2(250f, 40f));
-        TextAt(progress.Transform, "Label", "PROGRESS", 20, White, Top, new Vector2(0f, 8f), new Vector2(250f, 24f));
+        var progress = Box(tile.Transform, "Progress", Bottom, new Vector2(0f, 52f), new Vector2(250f, 60f));
+        TextAt(progress.Transform, "Label", "PROGRESS", 22, White.WithAlpha(0.85f), Top, new Vector2(0f, -10f), new Vector2(250f, 26f));
         // The bar is drawn at its sprites' own size (the fill's full width is its sprite's) and scaled down to fit the tile.
-        var frame = Picture(progress.Transform, "Frame", SpriteNames.ProgressFrame, Center, new Vector2(0f, -6f), new Vector2(620f, 64f));
+        var frame = Picture(progress.Transform, "Frame", SpriteNames.ProgressFrame, Center, new Vector2(0f, -12f), new Vector2(620f, 64f));
         frame.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         var fill = Box(frame.Transform, "Fill", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(592f, 36f));
         RectTransform.Of(fill).Pivot = new Vector2(0f, 0.5f);

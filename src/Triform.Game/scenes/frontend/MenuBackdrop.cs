@@ -11,7 +11,7 @@ internal static class MenuBackdrop
     public static void Add(Transform canvas)
     {
         var sky = new GameObject("Sky", canvas);
-        Stretch(sky);
+        UiParts.Stretch(sky);
         sky.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.Sky), RaycastTarget = false });
         var sun = Picture(canvas, "Sun", SpriteNames.Sun, TopRight, new Vector2(-260f, -190f), new Vector2(220f, 220f));
         sun.Transform.LocalRotateBy(360f, 40f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);

@@ -18,31 +18,13 @@ internal static class MenuKit
     public static readonly Color Ink = Palette.Ink;
     public static readonly Color White = Palette.White;
 
-    public static Transform Canvas(string name, int order = 0)
-    {
-        var canvas = new GameObject(name);
-        canvas.AddComponent(new Engine.Canvas { ReferenceResolution = new Vector2(1920f, 1080f), SortingOrder = order });
-        return canvas.Transform;
-    }
+    public static Transform Canvas(string name, int order = 0) => UiParts.Canvas(name, order).Transform;
 
     /// <summary>An element covering its parent; no graphic.</summary>
-    public static GameObject Panel(Transform parent, string name)
-    {
-        var panel = new GameObject(name, parent);
-        Stretch(panel);
-        return panel;
-    }
+    public static GameObject Panel(Transform parent, string name) => UiParts.Stretch(parent, name);
 
-    public static RectTransform Stretch(GameObject gameObject) =>
-        gameObject.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
-
-    /// <summary>An element of a fixed size pinned by its centre at an anchor of its parent.</summary>
-    public static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var box = new GameObject(name, parent);
-        box.AddComponent(new RectTransform { AnchorMin = anchor, AnchorMax = anchor, SizeDelta = size, AnchoredPosition = position });
-        return box;
-    }
+    public static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiParts.Box(parent, name, anchor, position, size);
 
     public static Image Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, bool touchable = false) =>
         Box(parent, name, anchor, position, size).AddComponent(new Image { Sprite = GameContent.Sprite(sprite), RaycastTarget = touchable });
@@ -50,18 +32,12 @@ internal static class MenuKit
     /// <summary>A full-screen shade behind an overlay that also keeps taps from reaching what is beneath.</summary>
     public static Image Shade(Transform parent, float alpha)
     {
-        var shade = new GameObject("Shade", parent);
-        Stretch(shade);
-        return shade.AddComponent(new Image { Color = Ink.WithAlpha(alpha) });
+        return UiParts.Stretch(parent, "Shade").AddComponent(new Image { Color = Ink.WithAlpha(alpha) });
     }
 
     /// <summary>A label filling its parent.</summary>
-    public static Text Label(Transform parent, string name, string content, int size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
-    {
-        var label = new GameObject(name, parent);
-        Stretch(label);
-        return label.AddComponent(new Text { Content = content, FontSize = size, Color = color, Alignment = alignment });
-    }
+    public static Text Label(Transform parent, string name, string content, int size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter) =>
+        UiParts.Caption(parent, name, content, size, color, alignment);
 
     public static Text TextAt(Transform parent, string name, string content, int size, Color color, Vector2 anchor, Vector2 position, Vector2 box, TextAlignment alignment = TextAlignment.MiddleCenter) =>
         Box(parent, name, anchor, position, box).AddComponent(new Text { Content = content, FontSize = size, Color = color, Alignment = alignment });

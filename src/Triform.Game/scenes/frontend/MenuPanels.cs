@@ -65,9 +65,9 @@ internal static class MenuPanels
         var screen = Button(card, "ToggleFullscreen", SpriteNames.ButtonOrange, "", Top, new Vector2(-270f, -570f), new Vector2(500f, 130f), settings.ToggleFullscreen, SpriteNames.IconScreen, 40);
         settings.FullscreenLabel = screen.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         Button(card, "ShowControls", SpriteNames.ButtonGreen, "Controls", Top, new Vector2(270f, -570f), new Vector2(500f, 130f), settings.ShowControls, SpriteNames.IconKeys, 44);
-        var stats = Button(card, "ToggleStats", SpriteNames.ButtonBlue, "", Top, new Vector2(0f, -680f), new Vector2(1040f, 80f), settings.ToggleStats, fontSize: 32);
+        var stats = Button(card, "ToggleStats", SpriteNames.ButtonBlue, "", Top, new Vector2(0f, -672f), new Vector2(1040f, 76f), settings.ToggleStats, fontSize: 32);
         settings.StatsLabel = stats.GameObject.GetComponentInChildren<Text>(includeInactive: true);
-        TextAt(card, "Hint", "Arrows or d-pad move, Enter or A presses, Esc or Back goes back", 28, Ink.WithAlpha(0.7f), Bottom, new Vector2(0f, 70f), new Vector2(1000f, 40f));
+        TextAt(card, "Hint", "Arrows or d-pad move, Enter or A presses, Esc or Back goes back", 26, Ink.WithAlpha(0.7f), Bottom, new Vector2(0f, 56f), new Vector2(1000f, 36f));
         return panel;
     }
 
@@ -78,14 +78,14 @@ internal static class MenuPanels
         var card = Card(panel.Transform, "CONTROLS", size);
         var controls = panel.AddComponent(new ControlsPanel { Navigator = navigator, SettingPanel = settings });
         Close(card, controls.BackControls);
-        TextAt(card, "KeyHead", "Key", 32, Ink, Top, new Vector2(80f, -205f), new Vector2(300f, 40f));
-        TextAt(card, "PadHead", "Gamepad", 32, Ink, Top, new Vector2(400f, -205f), new Vector2(300f, 40f));
+        TextAt(card, "KeyHead", "Key", 32, Ink, Top, new Vector2(80f, -214f), new Vector2(300f, 40f));
+        TextAt(card, "PadHead", "Gamepad", 32, Ink, Top, new Vector2(400f, -214f), new Vector2(300f, 40f));
         var keys = InputBindings.Bindable;
         var rows = new ControlRow[keys.Count];
         for (var i = 0; i < keys.Count; i++)
         {
             var key = keys[i];
-            var y = -255f - (i * 60f);
+            var y = -264f - (i * 56f);
             var row = new ControlRow { Key = key };
             TextAt(card, $"Action{key}", ControlNames.Action(key), 34, Ink, Top, new Vector2(-330f, y), new Vector2(420f, 60f), TextAlignment.MiddleLeft);
             row.KeyLabel = Button(card, $"Key{key}", SpriteNames.ButtonBlue, "", Top, new Vector2(80f, y), new Vector2(300f, 54f), () => controls.Listen(row, pad: false), fontSize: 30).GameObject.GetComponentInChildren<Text>(includeInactive: true);

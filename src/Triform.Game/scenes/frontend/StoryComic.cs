@@ -71,11 +71,14 @@ internal static class StoryComic
         for (var i = 0; i < shots.Length; i++)
         {
             var (background, cast, line) = shots[i];
-            var shot = Picture(page, $"{name}Panel{i}", background, Center, new Vector2((i - 1) * 630f, -90f), new Vector2(PanelWidth, PanelHeight));
+            var shot = Picture(page, $"{name}Panel{i}", background, Center, new Vector2((i - 1) * 630f, -130f), new Vector2(PanelWidth, PanelHeight));
             foreach (var (sprite, at, size) in cast)
             {
-                var actor = Picture(shot.Transform, sprite, sprite, Center, at, size);
-                actor.Transform.LocalMoveY(at.Y + 12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                // The bob runs inside a fixed holder: the panels are laid out while hidden, so a tween on the
+                // actor itself would start from the panel's middle and swing it through the floor.
+                var holder = Box(shot.Transform, sprite, Center, at, size);
+                var actor = Vehicle(holder.Transform, "Actor", sprite, Center, Vector2.Zero, size.X);
+                actor.Transform.LocalMoveY(12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             }
             var bubble = Picture(shot.Transform, "Bubble", SpriteNames.SpeechBubble, Top, new Vector2(i % 2 == 0 ? 60f : -60f, 120f), new Vector2(480f, 284f));
             TextAt(bubble.Transform, "Line", line, 34, Ink, Center, new Vector2(0f, 22f), new Vector2(400f, 180f), TextAlignment.MiddleLeft)

@@ -83,8 +83,9 @@ public static partial class Level1Scene
     {
         var segment = new GameObject("FinalSegment");
         const float FinishX = 1f;
-        var tape = Decor(segment, "FinishTape", SpriteNames.FinishTape, new Vector3(FinishX - 2.6f, GroundY + 3.2f, 0f), 1f, 7);
-        tape.Transform.LocalScale = new Vector3(0.6f, 1f, 1f);
+        // Stretched from flag to flag across the portal: the robot breaks it on its way through.
+        var tape = Decor(segment, "FinishTape", SpriteNames.FinishTape, new Vector3(FinishX - 0.7f, GroundY + 3.4f, 0f), 1f, 7);
+        tape.Transform.LocalScale = new Vector3(1.6f, 1f, 1f);
         var flags = new GameObject("FinishFlags", segment.Transform);
         Decor(flags, "FinishFlagLeft", SpriteNames.FinishFlag, new Vector3(FinishX - 4f, GroundY - 0.1f, 0f), 1.2f, 3);
         Decor(flags, "FinishFlagRight", SpriteNames.FinishFlag, new Vector3(FinishX + 2.6f, GroundY - 0.1f, 0f), 1.2f, 3);

@@ -15,6 +15,14 @@ public static class UiParts
         return canvas;
     }
 
+    /// <summary>An element of a fixed size pinned by its centre at <paramref name="anchor"/> of its parent (0..1 each way).</summary>
+    public static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var box = new GameObject(name, parent);
+        box.AddComponent(new RectTransform { AnchorMin = anchor, AnchorMax = anchor, SizeDelta = size, AnchoredPosition = position });
+        return box;
+    }
+
     /// <summary>An element pinned at <paramref name="anchor"/> of its parent (0..1 each way), its own pivot at the same point.</summary>
     public static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -38,9 +46,13 @@ public static class UiParts
     public static GameObject Stretch(Transform parent, string name)
     {
         var element = new GameObject(name, parent);
-        element.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        Stretch(element);
         return element;
     }
+
+    /// <summary>Makes <paramref name="gameObject"/> an element that covers its whole parent.</summary>
+    public static RectTransform Stretch(GameObject gameObject) =>
+        gameObject.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
 
     public static Image Picture(GameObject element, string sprite, bool blocksTaps = false) =>
         element.AddComponent(new Image { Sprite = GameContent.Sprite(sprite), RaycastTarget = blocksTaps });

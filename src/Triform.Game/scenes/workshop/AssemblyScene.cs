@@ -113,7 +113,7 @@ public static class AssemblyScene
         var entries = new List<GameObject>();
         var pictures = tray.Select(item => (item, GameContent.Sprite(layout[item].Sprite), "Cell" + item, "Item" + item)).ToList();
         var scroll = PartTray.Build(stage.Canvas, pictures, entries);
-        var hint = stage.Hint("Hold a part, then drag it to its place", new Vector2(-480f, 300f));
+        var hint = stage.Hint("Hold a part, then\ndrag it to its place", new Vector2(-560f, 300f));
 
         new GameObject("VehicleItemsController").AddComponent(new VehicleItemsController { Items = slots });
         var detector = WorkshopStage.DragSprite(new DetectItem(), new Vector2(0.5f, 0.5f));

@@ -20,11 +20,11 @@ internal static class PartTray
 
     public static ScrollView Build(Transform canvas, IReadOnlyList<(int Item, Sprite Picture, string Cell, string Name)> entries, List<GameObject> made, string trayName = "Scroll")
     {
-        var tray = WorkshopStage.UiElement(trayName, canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, (Height / 2f) + 10f), new Vector2(ViewWidth + 80f, Height));
+        var tray = UiParts.Box(canvas, trayName, new Vector2(0.5f, 0f), new Vector2(0f, (Height / 2f) + 10f), new Vector2(ViewWidth + 80f, Height));
         tray.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.Tray) });
-        var viewport = WorkshopStage.UiElement("Viewport", tray.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ViewWidth, Height - 30f));
+        var viewport = UiParts.Box(tray.Transform, "Viewport", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ViewWidth, Height - 30f));
         var width = MathF.Max(ViewWidth, entries.Count * CellWidth);
-        var content = WorkshopStage.UiElement("Content", viewport.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(width / 2f, 0f), new Vector2(width, Height - 30f));
+        var content = UiParts.Box(viewport.Transform, "Content", new Vector2(0f, 0.5f), new Vector2(width / 2f, 0f), new Vector2(width, Height - 30f));
         var scroll = tray.AddComponent(new ScrollView
         {
             Content = RectTransform.Of(content), Viewport = RectTransform.Of(viewport), Horizontal = true, Vertical = false,
@@ -32,10 +32,10 @@ internal static class PartTray
         for (var i = 0; i < entries.Count; i++)
         {
             var (item, picture, cellName, name) = entries[i];
-            var cell = WorkshopStage.UiElement(cellName, content.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2((CellWidth / 2f) + (i * CellWidth), 0f), new Vector2(CellSize, CellSize));
+            var cell = UiParts.Box(content.Transform, cellName, new Vector2(0f, 0.5f), new Vector2((CellWidth / 2f) + (i * CellWidth), 0f), new Vector2(CellSize, CellSize));
             cell.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.TraySlot) });
             var fit = PictureSize / MathF.Max(picture.Width, picture.Height);
-            var entry = WorkshopStage.UiElement(name, cell.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(picture.Width * fit, picture.Height * fit));
+            var entry = UiParts.Box(cell.Transform, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(picture.Width * fit, picture.Height * fit));
             entry.AddComponent(new Image { Sprite = picture });
             entry.AddComponent<Button>();
             entry.AddComponent(new ScrollViewItem { Item = item });

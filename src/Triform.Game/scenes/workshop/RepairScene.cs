@@ -110,7 +110,7 @@ public static class RepairScene
             StartColor = Palette.Hex("FFF3B0"), EndColor = Palette.Orange.WithAlpha(0f),
         });
         var toolSprite = WorkshopStage.DragSprite(new DetectRepairItem(), new Vector2(0.8f, 0.8f));
-        var hint = stage.Hint("Hold a tool, then drag it to the marked spot", new Vector2(-480f, 300f));
+        var hint = stage.Hint("Hold a tool, then drag\nit to the marked spot", new Vector2(-560f, 300f));
         var dragObject = new GameObject("DragController");
         var drag = dragObject.AddComponent(new RepairingDragItemController
         {
@@ -162,9 +162,9 @@ public static class RepairScene
 
     private static Image ProgressBar(Transform canvas)
     {
-        var panel = WorkshopStage.UiElement("ProgressPanel", canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(700f, 120f));
+        var panel = UiParts.Box(canvas, "ProgressPanel", new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(700f, 120f));
         panel.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.Panel), RaycastTarget = false });
-        var frame = WorkshopStage.UiElement("ProgressFrame", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 64f));
+        var frame = UiParts.Box(panel.Transform, "ProgressFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 64f));
         frame.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ProgressFrame), RaycastTarget = false });
         var fill = new GameObject("ProgressBar", frame.Transform);
         fill.AddComponent(new RectTransform

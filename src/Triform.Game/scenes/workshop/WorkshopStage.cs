@@ -73,17 +73,16 @@ internal sealed class WorkshopStage
             StartColor = Palette.Hex("FFF3B0"), EndColor = Palette.Orange.WithAlpha(0f),
         });
 
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent(new Engine.Canvas { ReferenceResolution = new Vector2(1920f, 1080f) });
+        var canvas = UiParts.Canvas("Canvas", sortingOrder: 0);
         return new WorkshopStage(centerLight, lights, sparks.Transform, canvas.Transform);
     }
 
     /// <summary>A round icon button in a corner of the screen.</summary>
     public Button IconButton(string name, string icon, string face, Vector2 anchor, Vector2 position, Action onClick)
     {
-        var button = UiElement(name, Canvas, anchor, anchor, position, new Vector2(150f, 150f));
+        var button = UiParts.Box(Canvas, name, anchor, position, new Vector2(150f, 150f));
         button.AddComponent(new Image { Sprite = GameContent.Sprite(face) });
-        var picture = UiElement(name + "Icon", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
+        var picture = UiParts.Box(button.Transform, name + "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
         picture.AddComponent(new Image { Sprite = GameContent.Sprite(icon), RaycastTarget = false });
         var component = button.AddComponent<Button>();
         component.OnClick.AddListener(onClick);
@@ -93,7 +92,7 @@ internal sealed class WorkshopStage
     /// <summary>A worded button, for skipping ahead.</summary>
     public Button WordButton(string name, string words, Vector2 anchor, Vector2 position, Action onClick)
     {
-        var button = UiElement(name, Canvas, anchor, anchor, position, new Vector2(260f, 120f));
+        var button = UiParts.Box(Canvas, name, anchor, position, new Vector2(260f, 120f));
         button.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ButtonOrange) });
         Caption(button.Transform, name + "Label", words, 52, Vector2.Zero, new Vector2(260f, 120f), new Vector2(0.5f, 0.5f), Color.White);
         var component = button.AddComponent<Button>();
@@ -108,11 +107,14 @@ internal sealed class WorkshopStage
     /// <summary>A bobbing arrow with a hint over the tray; hidden by the first pick.</summary>
     public GameObject Hint(string words, Vector2 position)
     {
-        var hint = UiElement("Indicator", Canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), position, new Vector2(860f, 150f));
-        var arrow = UiElement("HintArrow", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(90f, 90f));
+        var hint = UiParts.Box(Canvas, "Indicator", new Vector2(0.5f, 0f), position, new Vector2(860f, 150f));
+        // The bob runs inside a fixed holder under the words, so it swings from there and never over them.
+        var holder = UiParts.Box(hint.Transform, "HintArrowHolder", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(90f, 90f));
+        var arrow = UiParts.Box(holder.Transform, "HintArrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
         arrow.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ArrowDown), RaycastTarget = false });
-        arrow.Transform.LocalMoveY(arrow.Transform.LocalPosition.Y + 18f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        Caption(hint.Transform, "HintText", words, 40, new Vector2(0f, 90f), new Vector2(860f, 60f), new Vector2(0.5f, 0f), Palette.Ink);
+        arrow.Transform.LocalMoveY(18f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // Two short lines sit above the arrow, clear of the lift and the vehicle on it.
+        Caption(hint.Transform, "HintText", words, 38, new Vector2(0f, 150f), new Vector2(560f, 110f), new Vector2(0.5f, 0f), Palette.Ink);
         return hint;
     }
 
@@ -180,25 +182,15 @@ internal sealed class WorkshopStage
     /// <summary>The ring the keyboard moves over the tray; hidden until a key is used.</summary>
     public static GameObject FocusRing(Transform canvas)
     {
-        var ring = WorkshopStage.UiElement("FocusRing", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 200f));
+        var ring = UiParts.Box(canvas, "FocusRing", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 200f));
         ring.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.TrayFocus), RaycastTarget = false });
         ring.SetActive(false);
         return ring;
     }
 
-    public static GameObject UiElement(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var element = new GameObject(name, parent);
-        element.AddComponent(new RectTransform
-        {
-            AnchorMin = anchorMin, AnchorMax = anchorMax, Pivot = new Vector2(0.5f, 0.5f), AnchoredPosition = position, SizeDelta = size,
-        });
-        return element;
-    }
-
     private static Text Caption(Transform parent, string name, string words, int size, Vector2 position, Vector2 box, Vector2 anchor, Color color)
     {
-        var label = UiElement(name, parent, anchor, anchor, position, box);
+        var label = UiParts.Box(parent, name, anchor, position, box);
         return label.AddComponent(new Text { Content = words, FontSize = size, Color = color, Alignment = TextAlignment.MiddleCenter, RaycastTarget = false });
     }
 
