@@ -22,8 +22,8 @@ public static class GameScenes
         Scenes.Register(SceneNames.RobotDeAssembling, DisassemblyScene.Build);
         Scenes.Register(SceneNames.CarRepairing, RepairScene.BuildCar);
         Scenes.Register(SceneNames.BikeRepairing, RepairScene.BuildBike);
-        Scenes.Register(ProvingScene.Name, ProvingScene.Build);
         Scenes.Register(Level1Scene.Name, Level1Scene.Build);
         Scenes.Register(Level4Scene.Name, Level4Scene.Build);
+        Scenes.Register(Level5Scene.Name, Level5Scene.Build);
     }
 }

@@ -32,6 +32,7 @@ public sealed class SpriteLibrary
         StoryRecipes.Register(book);
         Level1Recipes.Register(book);
         Level4Recipes.Register(book);
+        Level5Recipes.Register(book);
         LevelRecipes.Register(book);
         FrontendRecipes.Register(book);
         AppIconRecipe.Register(book);

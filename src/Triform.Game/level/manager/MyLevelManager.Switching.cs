@@ -135,6 +135,29 @@ public partial class MyLevelManager
         hero.Bike?.Transform.SetParent(hero.Transform, true);
     }
 
+    /// <summary>
+    /// The hero becomes the robot without the switch's sounds, effects and events: for a set piece
+    /// that hands the player the robot (the boss fight), not a switch the player asked for.
+    /// </summary>
+    protected void BecomeRobotQuietly()
+    {
+        if (Hero is not { } hero)
+        {
+            return;
+        }
+        hero.SelectedPlayer = hero.Transform;
+        MoveDamageEffect(hero, RobotDamageOffset);
+        hero.Car?.SetActive(false);
+        hero.RobotBody?.GameObject.SetActive(true);
+        hero.Bike?.SetActive(false);
+        SetHeroColliders(hero, edge: true, box: null);
+        cameraController?.SetTarget(hero.Transform);
+        Mount(hero.RobotGun);
+        SetHeroColliders(hero, edge: null, box: true);
+        hero.Car?.Transform.SetParent(hero.Transform, true);
+        hero.Bike?.Transform.SetParent(hero.Transform, true);
+    }
+
     /// <summary>Parks a vehicle under the hero again, level and static, ready for the next switch.</summary>
     public void ResetCar() => ResetVehicle(Hero?.Car);
 

@@ -1,0 +1,287 @@
+using System.Collections;
+using System.Numerics;
+using Triform.Engine;
+using Triform.Game.Core;
+
+namespace Triform.Game.Level;
+
+/// <summary>
+/// The last level: five segments (the robot, the bike twice, the car twice), each ended by a portal
+/// and covered by the fade, then the boss fought as the robot among its obstacles. The boss's fall
+/// opens the closing story; when it has been typed the game's last chapter is saved as complete.
+/// </summary>
+public sealed class Level5 : MyLevelManager
+{
+    private static readonly Vector3 CameraReset = new(-73.4f, -7.2f, -10f);
+    private static readonly Vector3 RobotBoundsCentre = new(-30.2f, 3.11f, 0f);
+    private static readonly Vector3 RobotBoundsHalf = new(56.71f, 16.7f, 5f);
+    private static readonly Vector3 VehicleBoundsCentre = new(47.4f, 3.11f, 0f);
+    private static readonly Vector3 VehicleBoundsHalf = new(133.2f, 16.7f, 5f);
+
+    private static readonly WorldLocal<Level5?> instance = new();
+
+    public static Level5? Instance => instance.Value;
+
+    public GameObject? Segment1;
+    public GameObject? Segment2;
+    public GameObject? Segment3;
+    public GameObject? Segment4;
+    public GameObject? Segment5;
+    public GameObject? Boss;
+    public GameObject[] AirPortal = [];
+    public GameObject[] GroundPortal = [];
+    public GameObject? CutScene;
+    public Transform? endpoint1;
+    public Transform? endpoint2;
+    public Transform? endpoint3;
+    public Transform? endpoint4;
+    public Transform? endpoint5;
+    public GameObject? HurrayBtn;
+    public GameObject[] Obstacles = [];
+    public Transform? endpoint;
+    public GameData Data = null!;
+
+    private static GameStateManager? States => GameStateManager.Instance;
+
+    /// <summary>The distance bar's first goal; scheduled by name just after the first frame.</summary>
+    public void SetDistance() => Goal(endpoint1);
+
+    public void HideRobotArrow() => RobotArrows?.SetActive(false);
+
+    /// <summary>The closing routine: a breath after the boss falls, the closing story.</summary>
+    public IEnumerator ShowCutScene()
+    {
+        RobotArrows?.SetActive(false);
+        yield return new WaitForSeconds(2f);
+        CutScene?.SetActive(true);
+    }
+
+    /// <summary>Back to the menu: what <see cref="HurrayBtn"/> does.</summary>
+    public void LoadScene() => Scenes.Load(SceneNames.MainMenu);
+
+    public void PlayerPortalHit(GameObject? body)
+    {
+        switch (body?.Tag)
+        {
+            case Tags.Bike:
+                BikeHit();
+                break;
+            case Tags.Car:
+                CarHit();
+                break;
+            case Tags.Robot:
+                RobotHit(body);
+                break;
+            default:
+                break;
+        }
+    }
+
+    public void PlayerPortalHitFadeComplete()
+    {
+        if (PortalHitGameobject is null)
+        {
+            Log.Error("Player Not Hit By Portal.....");
+            return;
+        }
+        switch (PortalHitGameobject.Tag)
+        {
+            case Tags.Bike:
+                MoveCamera();
+                BikeHitPortal();
+                break;
+            case Tags.Car:
+                MoveCamera();
+                CarHitPortal();
+                break;
+            case Tags.Robot:
+                MoveCamera();
+                RobotHitPortal();
+                break;
+            default:
+                break;
+        }
+    }
+
+    protected override void OnCreated() => instance.Value = this;
+
+    protected override void OnLevelStart()
+    {
+        base.OnLevelStart();
+        AdsManager.Instance?.ShowBannerAll(AdPosition.Bottom);
+        AdsManager.Instance?.ShowInterstitial();
+        AnalyticsService.Instance?.LogEvent("Level5_Started");
+        foreach (var portal in AirPortal)
+        {
+            if (portal.GetComponent<BoxCollider>() is { } box)
+            {
+                box.Offset = new Vector2(1.27f, box.Offset.Y);
+            }
+        }
+        Segment1?.SetActive(true);
+        Goal(endpoint1);
+        Invoke(nameof(SetDistance), 0.01f);
+        if (States is { } states)
+        {
+            states.GameState = GameStates.Segment1;
+        }
+        laststate = GameStates.Segment1;
+        LevelManager?.SetLevelBounds(RobotBoundsCentre, RobotBoundsHalf);
+        if (AirPortal.Length > 0)
+        {
+            AirPortal[0].SetActive(true);
+        }
+        if (GroundPortal.Length > 0)
+        {
+            GroundPortal[0].SetActive(false);
+        }
+        if (EventManager.Instance is not { } hub)
+        {
+            return;
+        }
+        hub.OnPortalHit.Subscribe(PortalTouched);
+        hub.OnFadeOutComplete.Subscribe(AfterFade);
+        hub.OnNewSceneStart.Subscribe(NextSegment);
+        hub.OnSwitchToRobot.Subscribe(GoalOnSwitch);
+        hub.OnSwitchToCar.Subscribe(GoalOnSwitch);
+        hub.OnSwitchToBike.Subscribe(GoalOnSwitch);
+        hub.OnTypeWritterComplete.Subscribe(Finished);
+        hub.OnBossDead.Subscribe(() => StartRoutine(ShowCutScene()));
+    }
+
+    private void PortalTouched(GameObject body)
+    {
+        // Touches during the boss fight do nothing.
+        if (States?.GameState is >= GameStates.Segment1 and <= GameStates.Segment5)
+        {
+            PlayerPortalHit(body);
+        }
+    }
+
+    private void AfterFade()
+    {
+        switch (laststate)
+        {
+            case GameStates.Segment1:
+                LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalf);
+                Segment1?.SetActive(false);
+                Segment2?.SetActive(true);
+                MoveCamera();
+                PlayerPortalHitFadeComplete();
+                endpoint = endpoint1;
+                break;
+            case GameStates.Segment2:
+                NextCourse(Segment2, Segment3, endpoint2);
+                break;
+            case GameStates.Segment3:
+                Segment2?.SetActive(false);
+                NextCourse(Segment3, Segment4, endpoint3);
+                break;
+            case GameStates.Segment4:
+                NextCourse(Segment4, Segment5, endpoint4);
+                RobotArrows?.SetActive(false);
+                Invoke(nameof(HideRobotArrow), 0.2f);
+                break;
+            case GameStates.Segment5:
+                BossSetUp();
+                break;
+            case GameStates.Boss:
+                if (DitanceSlider is not null)
+                {
+                    DitanceSlider.GameObject.SetActive(false);
+                }
+                Log.Info("Level Compleeted Boss Defeated!");
+                RobotArrows?.SetActive(false);
+                Data.LevelsProgress[4] = 100f;
+                Data.LevelsCompleteStatus[4] = true;
+                PersistableSO.Instance?.WriteData();
+                AnalyticsService.Instance?.LogEvent("Level5_Completed");
+                break;
+            default:
+                break;
+        }
+    }
+
+    private void NextCourse(GameObject? finished, GameObject? next, Transform? goal)
+    {
+        LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalf);
+        finished?.SetActive(false);
+        next?.SetActive(true);
+        PlayerPortalHitFadeComplete();
+        endpoint = goal;
+    }
+
+    private void BossSetUp()
+    {
+        Segment5?.SetActive(false);
+        Boss?.SetActive(true);
+        foreach (var obstacle in Obstacles)
+        {
+            obstacle.SetActive(true);
+        }
+        MoveCamera();
+        PlayerPortalHitFadeComplete();
+        endpoint = endpoint5;
+        BecomeRobotQuietly();
+        if (DitanceSlider is not null)
+        {
+            DitanceSlider.GameObject.SetActive(false);
+        }
+    }
+
+    private void NextSegment(GameStates finished)
+    {
+        if (States is { } states && states.GameState is >= GameStates.Segment1 and <= GameStates.Segment5)
+        {
+            states.GameState++;
+        }
+        switch (laststate)
+        {
+            case GameStates.Segment1 or GameStates.Segment2:
+                OfferVehicle(BikeButton);
+                break;
+            case GameStates.Segment3 or GameStates.Segment4:
+                OfferVehicle(CarButton);
+                break;
+            default:
+                break;
+        }
+    }
+
+    private void OfferVehicle(GameObject? button)
+    {
+        RobotArrows?.SetActive(false);
+        button?.SetActive(true);
+        foreach (var portal in AirPortal)
+        {
+            portal.SetActive(false);
+        }
+    }
+
+    private void Finished()
+    {
+        Data.Levels[4] = true;
+        Data.LevelsProgress[4] = 100f;
+        Data.LevelsCompleteStatus[4] = true;
+        PersistableSO.Instance?.WriteData();
+        HurrayBtn?.SetActive(true);
+    }
+
+    private void GoalOnSwitch() => Goal(endpoint);
+
+    private void Goal(Transform? goal)
+    {
+        if (goal is not null)
+        {
+            SetDistanceBar(goal);
+        }
+    }
+
+    private void MoveCamera()
+    {
+        if (cameraController is not null)
+        {
+            cameraController.Transform.Position = CameraReset;
+        }
+    }
+}
