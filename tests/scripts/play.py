@@ -33,6 +33,7 @@ import concurrent.futures
 import json
 import os
 import shlex
+import shutil
 import struct
 import subprocess
 import sys
@@ -190,6 +191,8 @@ def main():
         scripts = [s for s in scripts if s.window]
     out = (options.out or Path(tempfile.mkdtemp(prefix="triform-play-"))).resolve()
     out.mkdir(parents=True, exist_ok=True)
+    # Every run starts from fresh data folders: a save left by an earlier run would change the story.
+    shutil.rmtree(out / ("window" if options.window else "headless"), ignore_errors=True)
 
     # Scripts sharing a data folder form one chain, played in order; chains run side by side.
     chains = {}

@@ -38,6 +38,22 @@ public class LevelManagerTests
         Assert.False(ground.Manager.InputManager!.InputDetectionActive);
     }
 
+    [Theory]
+    [InlineData(Key.Alpha2, 0.5f)]
+    [InlineData(Key.Alpha3, 0.5f)]
+    [InlineData(Key.Alpha2, 0.1f)]
+    public void AVehicleDrivesAtFullSizeWhateverSizeTheHeroWasWhenItSwitched(Key key, float heroScale)
+    {
+        using var ground = new ProvingGround();
+        // Smaller, as in the upper hover lane or while growing back after a portal.
+        ground.Hero.Transform.LocalScale = new Vector3(heroScale, heroScale, 1f);
+
+        ground.Tap(key);
+
+        var vehicle = key == Key.Alpha2 ? ground.Hero.Car! : ground.Hero.Bike!;
+        Assert.Equal(Vector3.One, vehicle.Transform.LossyScale);
+    }
+
     [Fact]
     public void APortalFadesFiveSecondsThenTheRobotReturnsAndTheCarIsParked()
     {

@@ -48,7 +48,7 @@ public partial class MyLevelManager
         Mount(hero.CarGun);
         EventManager.Instance?.OnSwitchToCar.Raise();
         PlaceWheels(car, new Vector3(-2.07f, -1.145f, 0f), new Vector3(1.403f, -1.069f, 0f));
-        car?.Transform.SetParent(null, true);
+        Detach(car);
         if (car is not null)
         {
             StartRoutine(VehicleCollider(car));
@@ -89,7 +89,7 @@ public partial class MyLevelManager
         hero.SwitchToCarEffect(hero.SwitchEffect);
         Mount(hero.BikeGun);
         EventManager.Instance?.OnSwitchToBike.Raise();
-        bike?.Transform.SetParent(null, true);
+        Detach(bike);
         PlaceWheels(bike, new Vector3(-1.836f, -1.033f, 0f), new Vector3(1.387f, -1.033f, 0f));
         if (bike is not null)
         {
@@ -156,6 +156,20 @@ public partial class MyLevelManager
         SetHeroColliders(hero, edge: null, box: true);
         hero.Car?.Transform.SetParent(hero.Transform, true);
         hero.Bike?.Transform.SetParent(hero.Transform, true);
+    }
+
+    /// <summary>
+    /// Lets a vehicle drive on its own. It leaves the hero where it stands but at its own full size:
+    /// the hero may be smaller just then (the upper hover lane, growing back after a portal), and a
+    /// vehicle that kept that size would drive, and meet portals, at half size.
+    /// </summary>
+    private static void Detach(GameObject? vehicle)
+    {
+        if (vehicle is not null)
+        {
+            vehicle.Transform.SetParent(null, true);
+            vehicle.Transform.LocalScale = Vector3.One;
+        }
     }
 
     /// <summary>Parks a vehicle under the hero again, level and static, ready for the next switch.</summary>
