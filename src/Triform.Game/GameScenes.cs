@@ -24,5 +24,6 @@ public static class GameScenes
         Scenes.Register(SceneNames.BikeRepairing, RepairScene.BuildBike);
         Scenes.Register(ProvingScene.Name, ProvingScene.Build);
         Scenes.Register(Level1Scene.Name, Level1Scene.Build);
+        Scenes.Register(Level2Scene.Name, Level2Scene.Build);
     }
 }

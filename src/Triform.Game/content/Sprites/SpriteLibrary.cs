@@ -31,6 +31,7 @@ public sealed class SpriteLibrary
         ToolRecipes.Register(book);
         StoryRecipes.Register(book);
         Level1Recipes.Register(book);
+        Level2Recipes.Register(book);
         LevelRecipes.Register(book);
         FrontendRecipes.Register(book);
         AppIconRecipe.Register(book);
