@@ -10,11 +10,17 @@ internal static class Program
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- atlas-side-by-side  (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- assembly-side-by-side   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- proving-side-by-side [robot|car]   (under a display)
     private static void Main(string[] args)
     {
         if (args is ["draw-side-by-side"])
         {
             DrawBenchmarks.SideBySide(Console.Out);
+            return;
+        }
+        if (args is ["proving-side-by-side", ..])
+        {
+            ProvingDrawSideBySide.Run(Console.Out, args.Length > 1 ? args[1] : "robot");
             return;
         }
         if (args is ["menu-side-by-side"])

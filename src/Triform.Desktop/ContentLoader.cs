@@ -9,11 +9,12 @@ namespace Triform.Desktop;
 
 /// <summary>
 /// Makes the game's sprites and sounds ready while the first scene already runs. Worker threads read
-/// them from the content cache or bake them, and lay each atlas page out with its mipmaps as soon as
-/// all its sprites are there; the main thread, which owns the GL and audio contexts, uploads finished
-/// pages, big sprites and sounds for a few milliseconds each frame (<see cref="Pump"/>) and reports
-/// the progress to <see cref="ContentLoad"/>. After a bake the cache is written in the background;
-/// once it is, the pixels are dropped, the textures holding them from then on.
+/// them from the content cache or bake them, page by page of the atlas, and lay each page out with
+/// its mipmaps; the main thread, which owns the GL and audio contexts, uploads finished pages, big
+/// sprites and sounds for a few milliseconds each frame (<see cref="Pump"/>) and reports the
+/// progress to <see cref="ContentLoad"/>. After a bake the cache is written in the background; once
+/// it is (or at once, for pixels that came from it), the pixels are dropped, the textures holding
+/// them from then on.
 /// </summary>
 internal sealed class ContentLoader : IDisposable
 {
@@ -22,15 +23,15 @@ internal sealed class ContentLoader : IDisposable
     private readonly ConcurrentQueue<(Sprite Sprite, MipChain Chain)> alone = new();
     private readonly ConcurrentQueue<AudioClip> sounds = new();
     // One page is laid out at a time, into one buffer, and only once the last one is on the GPU:
-    // the pages never sit in memory side by side.
+    // laid-out pages never wait in memory side by side.
     private readonly SemaphoreSlim pageSlot = new(1);
-    private byte[]? pageBuffer;
     private readonly ConcurrentDictionary<string, PixelImage> baked = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, AudioClip> synthesized = new(StringComparer.Ordinal);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Stopwatch frameClock = new();
     private readonly Task work;
     private readonly int total = GameContent.Count;
+    private byte[]? pageBuffer;
     private int ready;
     private int workersDone;
     private volatile bool baking;
@@ -118,7 +119,7 @@ internal sealed class ContentLoader : IDisposable
     {
         // A window closed mid-bake: let the workers finish rather than pull the pixels from under them;
         // no page waits for an upload any more.
-        pageSlot.Release(Atlas.PageCount);
+        pageSlot.Release(Math.Max(1, Atlas.PageCount));
         try
         {
             work.Wait();

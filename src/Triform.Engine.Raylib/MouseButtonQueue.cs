@@ -33,6 +33,7 @@ internal static unsafe class MouseButtonQueue
             var setCallback = FindGlfwSetMouseButtonCallback();
             if (setCallback == IntPtr.Zero)
             {
+                Log.Info("Mouse clicks are read once a frame: the window library's button handler was not found.");
                 return;
             }
             var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)setCallback;
@@ -95,6 +96,7 @@ internal static unsafe class MouseButtonQueue
         {
             throw new InvalidDataException("raylib's library is not a 64-bit little-endian ELF file");
         }
+        var wanted = Array.ConvertAll(names, n => Encoding.ASCII.GetBytes(n + "\0"));
         var sections = (long)BitConverter.ToUInt64(elf, 0x28);
         var entrySize = BitConverter.ToUInt16(elf, 0x3A);
         var sectionCount = BitConverter.ToUInt16(elf, 0x3C);
@@ -112,13 +114,13 @@ internal static unsafe class MouseButtonQueue
             var strings = checked((int)BitConverter.ToUInt64(elf, stringHeader + 0x18));
             for (var at = offset; at + 24 <= offset + size; at += 24)
             {
-                var nameAt = strings + (int)BitConverter.ToUInt32(elf, at);
-                var end = Array.IndexOf(elf, (byte)0, nameAt);
-                var name = Encoding.ASCII.GetString(elf, nameAt, end - nameAt);
-                var index = Array.IndexOf(names, name);
-                if (index >= 0)
+                var name = elf.AsSpan(strings + (int)BitConverter.ToUInt32(elf, at));
+                for (var i = 0; i < wanted.Length; i++)
                 {
-                    found[index] = BitConverter.ToUInt64(elf, at + 8);
+                    if (name.StartsWith(wanted[i]))
+                    {
+                        found[i] = BitConverter.ToUInt64(elf, at + 8);
+                    }
                 }
             }
         }

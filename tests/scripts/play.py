@@ -184,6 +184,8 @@ def main():
         raise SystemExit(f"build the game first (dotnet build -c Release): {GAME_DLL} is missing")
     paths = options.scripts or sorted(HERE.glob("*.txt"))
     scripts = [Script(p.resolve()) for p in paths]
+    for number, s in enumerate(scripts):
+        s.display = 150 + number
     if options.window:
         scripts = [s for s in scripts if s.window]
     out = (options.out or Path(tempfile.mkdtemp(prefix="triform-play-"))).resolve()
@@ -200,7 +202,8 @@ def main():
             results.append((s, play(s, out / ("window" if options.window else "headless") / key, out, options.window)))
         return results
 
-    jobs = 1 if options.window else options.jobs
+    # Each window gets its own X server from xvfb-run -a, so a few can run side by side.
+    jobs = min(4, options.jobs) if options.window else options.jobs
     passed = failed = 0
     with concurrent.futures.ThreadPoolExecutor(jobs) as pool:
         for future in [pool.submit(run_chain, k, c) for k, c in chains.items()]:

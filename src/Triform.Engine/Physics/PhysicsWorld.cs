@@ -39,6 +39,9 @@ internal sealed class PhysicsWorld
 
     internal World World { get; }
 
+    /// <summary>The library's world, for benchmarks that rebuild the same bodies bare.</summary>
+    internal AetherWorld Library => aether;
+
     internal Vector2 Gravity
     {
         get => aether.Gravity.ToNumerics();

@@ -34,5 +34,5 @@ public sealed class DamageOnTouch : Component
     }
 
     private bool Hit(Collider other) =>
-        Array.IndexOf(TargetTags, other.Tag) >= 0 && other.GameObject.GetComponentInParent<Health>() is { } health && health.Damage(Damage);
+        Array.IndexOf(TargetTags, other.Tag) >= 0 && HealthLink.Of(other.GameObject) is { } health && health.Damage(Damage);
 }

@@ -94,7 +94,7 @@ public sealed class Projectile : PooledComponent
         var tag = target.Tag;
         if (Array.IndexOf(HitTags, tag) >= 0)
         {
-            target.GetComponentInParent<Health>()?.Damage(Damage);
+            HealthLink.Of(target)?.Damage(Damage);
         }
         else if (Array.IndexOf(StopTags, tag) < 0)
         {

@@ -17,7 +17,7 @@ public class AtlasTests
 
     [Theory]
     [MemberData(nameof(SpriteSets))]
-    public void Every_sprite_gets_its_own_aligned_cell_inside_a_page_or_stays_alone(int[] sizes)
+    public void EverySpriteGetsItsOwnAlignedCellInsideAPageOrStaysAlone(int[] sizes)
     {
         var sprites = Sprites(sizes);
         var layout = new AtlasLayout(sprites, pageSize: 1024);
@@ -50,7 +50,7 @@ public class AtlasTests
     }
 
     [Fact]
-    public void A_composed_page_holds_each_sprite_with_its_edges_repeated_round_it_and_a_white_block()
+    public void AComposedPageHoldsEachSpriteWithItsEdgesRepeatedRoundItAndAWhiteBlock()
     {
         var layout = new AtlasLayout([("a", 3, 2), ("b", 5, 5)], pageSize: 64);
         var a = Solid(3, 2, (x, y) => [(byte)(10 + x), (byte)(20 + y), 30, 255]);
@@ -76,7 +76,7 @@ public class AtlasTests
     }
 
     [Fact]
-    public void Mipmap_levels_halve_down_to_one_pixel_and_transparent_pixels_lend_no_colour()
+    public void MipmapLevelsHalveDownToOnePixelAndTransparentPixelsLendNoColour()
     {
         // Red opaque in the top left quarter of each 2x2 block, the rest clear black.
         var image = Solid(4, 2, (x, y) => x % 2 == 0 && y == 0 ? [255, 0, 0, 255] : [0, 0, 0, 0]);

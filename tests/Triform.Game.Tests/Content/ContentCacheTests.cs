@@ -38,7 +38,7 @@ public sealed class ContentCacheTests : IDisposable
     }
 
     [Fact]
-    public void What_was_written_is_read_back_whole_and_a_full_read_needs_no_new_pack()
+    public void WhatWasWrittenIsReadBackWholeAndAFullReadNeedsNoNewPack()
     {
         WritePack();
         using var cache = ContentCache.Open(folder, Key);
@@ -56,7 +56,7 @@ public sealed class ContentCacheTests : IDisposable
     [Theory]
     [InlineData("Nothing", 3, 2)] // a sprite the pack does not hold
     [InlineData("Hero", 4, 2)] // its recipe changed size
-    public void A_sprite_the_pack_cannot_serve_is_baked_and_the_pack_written_again(string name, int width, int height)
+    public void ASpriteThePackCannotServeIsBakedAndThePackWrittenAgain(string name, int width, int height)
     {
         WritePack();
         using var cache = ContentCache.Open(folder, Key);
@@ -69,7 +69,7 @@ public sealed class ContentCacheTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_pack_is_never_trusted(string damage)
+    public void ADamagedPackIsNeverTrusted(string damage)
     {
         var path = WritePack();
         var bytes = File.ReadAllBytes(path);
@@ -101,7 +101,7 @@ public sealed class ContentCacheTests : IDisposable
     }
 
     [Fact]
-    public void Another_build_never_reads_this_builds_pack_and_writing_its_own_removes_the_old()
+    public void AnotherBuildNeverReadsThisBuildsPackAndWritingItsOwnRemovesTheOld()
     {
         var old = WritePack("oldbuild");
         File.Move(old, Path.Combine(folder, $"content-{Key}.pack"));
@@ -117,7 +117,7 @@ public sealed class ContentCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_only_costs_the_bake()
+    public void AFolderThatCannotBeWrittenOnlyCostsTheBake()
     {
         // A file where the folder should be: nothing can be made inside it, even as root.
         File.WriteAllText(folder, "in the way");

@@ -164,6 +164,21 @@ public class HeroTests
         Assert.Equal([near, far], tapped);
     }
 
+    [Fact]
+    public void ShotsOnADrivenVehicleLandOnTheHerosHealth()
+    {
+        using var ground = new ProvingGround();
+        ground.Tap(Key.Alpha2);
+        Assert.Null(ground.Hero.Car!.Transform.Parent);
+        var health = ground.Hero.GameObject.GetComponent<Health>()!;
+        var before = health.CurrentHealth;
+        var wheel = ground.Hero.Car.Transform.GetChild(1).GetChild(0).GameObject;
+
+        new GameObject("Shot").AddComponent(new Projectile { HitTags = [Game.Core.Tags.Car], Damage = 2 }).Strike(wheel);
+
+        Assert.Equal(before - 2, health.CurrentHealth);
+    }
+
     private static void PressTarget(LevelFixture level)
     {
         level.Host.World.Input.SetKey(Key.T, true);

@@ -63,6 +63,34 @@ public class PlatformerTests
     }
 
     [Fact]
+    public void AHitFlashesTheSpritesOfWhatTheFeedbackSitsUnderAndTheirColoursComeBack()
+    {
+        SpriteRenderer sprite = null!;
+        Health health = null!;
+        ParticleSystem sparks = null!;
+        var host = Scene(() =>
+        {
+            var body = new GameObject("Body");
+            body.Transform.Position = new Vector3(5f, 1f, 0f);
+            sprite = body.AddComponent(new SpriteRenderer { Color = new Color(0.2f, 0.4f, 0.6f) });
+            var effect = new GameObject("DamageEffect", body.Transform);
+            sparks = new GameObject("Sparks", effect.Transform).AddComponent(new ParticleSystem { Bursts = [new ParticleBurst(0f, 5)], RatePerSecond = 0f });
+            var feedback = effect.AddComponent(new DamageFeedback { Particles = sparks, SpawnOffset = new Vector3(-1.7f, 0.5f, 0f), FlashDuration = 0.2f });
+            health = body.AddComponent(new Health { MaximumHealth = 5, InvulnerableDuration = 0f, DamageEffect = feedback });
+        });
+
+        health.Damage(1);
+        host.Step();
+        Assert.NotEqual(new Color(0.2f, 0.4f, 0.6f), sprite.Color);
+        Assert.True(sparks.IsPlaying);
+        Assert.Equal(new Vector3(3.3f, 1.5f, 0f), sparks.Transform.Position);
+        // A second hit mid-flash must not take the flash colour for the sprite's own.
+        health.Damage(1);
+        host.AdvanceSeconds(0.3f);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), sprite.Color);
+    }
+
+    [Fact]
     public void AWeaponReusesItsShotsAndShotsLeavingTheLevelGoBackToThePool()
     {
         ProjectileWeapon weapon = null!;

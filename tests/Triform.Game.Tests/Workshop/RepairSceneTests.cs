@@ -128,4 +128,21 @@ public class RepairSceneTests
 
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveName);
     }
+
+    [Fact]
+    public void TheKeyboardHammersEveryDentAndHandsOverToTheWrench()
+    {
+        using var car = new WorkshopFixture(SceneNames.CarRepairing);
+        for (var dent = 1; dent <= 4; dent++)
+        {
+            car.Host.World.Input.SetKey(Key.Enter, true);
+            car.Host.Step();
+            car.Host.World.Input.SetKey(Key.Enter, false);
+            car.Host.AdvanceSeconds(4.5f);
+            Assert.False(WorkshopFixture.Find("Dent" + dent).GetComponent<BoxCollider>()!.Enabled);
+        }
+
+        Assert.True(Available(Manager.Rench));
+        Assert.False(Available(Manager.Hammer));
+    }
 }

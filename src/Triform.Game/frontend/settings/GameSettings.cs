@@ -5,7 +5,8 @@ namespace Triform.Game.Frontend;
 
 /// <summary>
 /// The player's settings, kept in the preferences and applied at once: sound effects and music on
-/// or off (the sound service's switches), the overall volume, and fullscreen.
+/// or off (the sound service's switches), the overall volume, fullscreen, and whether play
+/// statistics are recorded.
 /// </summary>
 public static class GameSettings
 {
@@ -52,6 +53,13 @@ public static class GameSettings
             App.Fullscreen = value;
             Preferences.SetInt(FullscreenKey, value ? 1 : 0);
         }
+    }
+
+    /// <summary>Whether the game records its milestones in analytics.jsonl (nothing is ever sent anywhere).</summary>
+    public static bool DataCollection
+    {
+        get => LocalAnalytics.CollectionAllowed;
+        set => Preferences.SetInt(LocalAnalytics.CollectionKey, value ? 1 : 0);
     }
 
     /// <summary>

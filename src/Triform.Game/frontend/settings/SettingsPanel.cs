@@ -4,8 +4,8 @@ using Triform.Game.Core;
 namespace Triform.Game.Frontend;
 
 /// <summary>
-/// The settings panel: sound effects and music on or off, the overall volume, fullscreen, and the way
-/// to the controls. Each change applies at once and is kept; leaving the panel writes the preferences.
+/// The settings panel: sound effects and music on or off, the overall volume, fullscreen, play
+/// statistics on or off, and the way to the controls. Each change applies at once and is kept; leaving the panel writes the preferences.
 /// </summary>
 public sealed class SettingsPanel : Component
 {
@@ -14,6 +14,7 @@ public sealed class SettingsPanel : Component
     public Text? MusicLabel;
     public Image? MusicIcon;
     public Text? FullscreenLabel;
+    public Text? StatsLabel;
     public Slider? Volume;
     public Text? VolumeLabel;
     public Sprite? SoundOnIcon;
@@ -63,6 +64,13 @@ public sealed class SettingsPanel : Component
         Refresh();
     }
 
+    public void ToggleStats()
+    {
+        GameSettings.DataCollection = !GameSettings.DataCollection;
+        Click();
+        Refresh();
+    }
+
     public void ShowControls()
     {
         AudioManager.instance?.PlaySingleSFX(AudioManager.instance.Popupsound, 1f);
@@ -83,6 +91,7 @@ public sealed class SettingsPanel : Component
         ShowIcon(SoundIcon, GameSettings.SoundOn ? SoundOnIcon : SoundOffIcon);
         ShowIcon(MusicIcon, GameSettings.MusicOn ? MusicOnIcon : MusicOffIcon);
         Show(FullscreenLabel, "Fullscreen", GameSettings.Fullscreen);
+        Show(StatsLabel, "Play statistics, kept on this computer", GameSettings.DataCollection);
         if (Volume is not null)
         {
             Volume.Value = GameSettings.Volume;

@@ -65,6 +65,8 @@ internal static class MenuPanels
         var screen = Button(card, "ToggleFullscreen", SpriteNames.ButtonOrange, "", Top, new Vector2(-270f, -570f), new Vector2(500f, 130f), settings.ToggleFullscreen, SpriteNames.IconScreen, 40);
         settings.FullscreenLabel = screen.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         Button(card, "ShowControls", SpriteNames.ButtonGreen, "Controls", Top, new Vector2(270f, -570f), new Vector2(500f, 130f), settings.ShowControls, SpriteNames.IconKeys, 44);
+        var stats = Button(card, "ToggleStats", SpriteNames.ButtonBlue, "", Top, new Vector2(0f, -680f), new Vector2(1040f, 80f), settings.ToggleStats, fontSize: 32);
+        settings.StatsLabel = stats.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         TextAt(card, "Hint", "Arrows or d-pad move, Enter or A presses, Esc or Back goes back", 28, Ink.WithAlpha(0.7f), Bottom, new Vector2(0f, 70f), new Vector2(1000f, 40f));
         return panel;
     }

@@ -108,7 +108,7 @@ public static partial class Level1Scene
     {
         var pillar = Decor(segment, name + "Pillar", SpriteNames.MeadowPillar, new Vector3(x, GroundY - 0.2f, 0f), height / 4.8f, 3);
         pillar.Transform.LocalScale = new Vector3(1f, height / 4.8f, 1f);
-        Under(segment, EnemyPieces.Gunner(name, new Vector3(x, GroundY + height + GunnerHeight - 0.3f, 0f), shoots: true, coins: 20).GameObject);
+        Under(segment, EnemyPieces.Gunner(name, new Vector3(x, GroundY + height + GunnerHeight - 1.6f, 0f), shoots: true, coins: 20).GameObject);
     }
 
     private static void Under(GameObject segment, GameObject piece) => piece.Transform.SetParent(segment.Transform, true);

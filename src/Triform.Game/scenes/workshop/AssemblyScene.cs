@@ -122,7 +122,7 @@ public static class AssemblyScene
         {
             holdingTime = HoldingTime, ScrollRect = scroll, ScrollSpeed = ScrollSpeed, Detector = detector, Indicator = hint,
         });
-        dragObject.AddComponent(new TrayKeyboard { Controller = drag, Entries = [.. entries], Focus = FocusRing(stage.Canvas) });
+        dragObject.AddComponent(new TrayKeyboard { Controller = drag, Entries = [.. entries], Focus = WorkshopStage.FocusRing(stage.Canvas) });
 
         var manager = new GameObject("AssemblingSceneManager").AddComponent(new AssemblingSceneManager
         {
@@ -157,20 +157,12 @@ public static class AssemblyScene
     private static GameObject[] RobotLights(Transform robot)
     {
         var eyes = WorkshopStage.Decor("EyeGlow", SpriteNames.LampGlow, new Vector2(0f, 0.72f), 6, robot);
-        eyes.Transform.LocalScale = new Vector3(0.35f, 0.2f, 1f);
+        eyes.Transform.LocalScale = new Vector3(0.2f, 0.09f, 1f);
         var chest = WorkshopStage.Decor("ChestGlow", SpriteNames.LampGlow, new Vector2(0f, -0.05f), 6, robot);
-        chest.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        chest.Transform.LocalScale = new Vector3(0.16f, 0.16f, 1f);
         eyes.SetActive(false);
         chest.SetActive(false);
         return [eyes, chest];
-    }
-
-    private static GameObject FocusRing(Transform canvas)
-    {
-        var ring = WorkshopStage.UiElement("FocusRing", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 200f));
-        ring.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.TrayFocus), RaycastTarget = false });
-        ring.SetActive(false);
-        return ring;
     }
 
     private static Slot Part(string name, string sprite, (string Name, int X, int Y, int W, int H) cut, int width, int height, int order) =>

@@ -111,10 +111,12 @@ public static class RepairScene
         });
         var toolSprite = WorkshopStage.DragSprite(new DetectRepairItem(), new Vector2(0.8f, 0.8f));
         var hint = stage.Hint("Hold a tool, then drag it to the marked spot", new Vector2(-480f, 300f));
-        new GameObject("DragController").AddComponent(new RepairingDragItemController
+        var dragObject = new GameObject("DragController");
+        var drag = dragObject.AddComponent(new RepairingDragItemController
         {
             holdingTime = 0.2f, ScrollRect = tray, ScrollSpeed = 300f, Detector = toolSprite, Indicator = hint,
         });
+        dragObject.AddComponent(new TrayKeyboard { Controller = drag, Entries = [.. buttons], Focus = WorkshopStage.FocusRing(stage.Canvas) });
 
         var manager = new GameObject("RepairingSceneManager").AddComponent(new RepairingSceneManager
         {

@@ -177,6 +177,15 @@ internal sealed class WorkshopStage
         return ramp.Transform;
     }
 
+    /// <summary>The ring the keyboard moves over the tray; hidden until a key is used.</summary>
+    public static GameObject FocusRing(Transform canvas)
+    {
+        var ring = WorkshopStage.UiElement("FocusRing", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 200f));
+        ring.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.TrayFocus), RaycastTarget = false });
+        ring.SetActive(false);
+        return ring;
+    }
+
     public static GameObject UiElement(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
     {
         var element = new GameObject(name, parent);

@@ -146,7 +146,7 @@ public sealed class AssemblingSceneManager : Component
         {
             light.SetActive(true);
         }
-        FinalVehicle?.LocalMoveX(17.13f, 3f).SetDelay(3f).SetEase(Ease.Linear).OnComplete(() =>
+        FinalVehicle?.LocalMoveX(17.13f, 3f).SetDelay(3f).SetEase(Ease.Linear).OnStart(() => RobotWalk.Bob(FinalVehicle)).OnComplete(() =>
         {
             AdsManager.Instance?.ShowInterstitial();
             Scenes.Load(SceneName);

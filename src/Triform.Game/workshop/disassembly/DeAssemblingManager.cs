@@ -51,7 +51,7 @@ public sealed class DeAssemblingManager : Component
         }
         WorkshopSound.Single(static s => s.AssemblingComplete);
         Scrollview?.MoveX(TrayAwayX, 2f).SetDelay(1f).SetEase(Ease.Linear).OnComplete(() =>
-            Robot?.LocalMoveX(17.1f, 3f).SetEase(Ease.Linear).OnComplete(Recorded));
+            Robot?.LocalMoveX(17.1f, 3f).SetEase(Ease.Linear).OnStart(() => RobotWalk.Bob(Robot)).OnComplete(Recorded));
     }
 
     private void Recorded()

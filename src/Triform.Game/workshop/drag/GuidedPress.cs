@@ -15,7 +15,7 @@ public readonly record struct PointerSample(bool WentDown, bool WentUp, bool Hel
 public sealed class GuidedPress
 {
     private const float Travel = 0.45f;
-    private const float GiveUpAfter = 1.5f;
+    private const float DefaultGiveUp = 1.5f;
 
     private Vector2 from;
     private Vector2 to;
@@ -23,13 +23,19 @@ public sealed class GuidedPress
     private float elapsed = -1f;
     private long sampledFrame = -1;
     private PointerSample sample;
+    private float giveUpAfter = DefaultGiveUp;
     private Func<bool>? done;
 
     public bool IsRunning => elapsed >= 0f;
 
-    /// <summary>Starts a press at <paramref name="start"/> that travels to <paramref name="end"/> (screen pixels).</summary>
-    public void Begin(Vector2 start, Vector2 end, float holdSeconds, Func<bool> finished)
+    /// <summary>
+    /// Starts a press at <paramref name="start"/> that travels to <paramref name="end"/> (screen
+    /// pixels) and lets go once <paramref name="finished"/> says so, or <paramref name="giveUp"/>
+    /// seconds after arriving.
+    /// </summary>
+    public void Begin(Vector2 start, Vector2 end, float holdSeconds, Func<bool> finished, float giveUp = DefaultGiveUp)
     {
+        giveUpAfter = giveUp;
         from = start;
         to = end;
         hold = MathF.Max(0f, holdSeconds) + (2f / 60f);
@@ -59,7 +65,7 @@ public sealed class GuidedPress
         var eased = moving * moving * (3f - (2f * moving));
         var at = Vector2.Lerp(from, to, eased);
         var arrived = moving >= 1f;
-        var up = !first && arrived && (done!() || elapsed > hold + Travel + GiveUpAfter);
+        var up = !first && arrived && (done!() || elapsed > hold + Travel + giveUpAfter);
         if (up)
         {
             elapsed = -1f;

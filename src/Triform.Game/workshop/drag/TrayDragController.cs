@@ -176,6 +176,9 @@ public abstract class TrayDragController : Component
     /// <summary>When a guided press lets go, once it has arrived.</summary>
     public abstract bool GuideLetsGo();
 
+    /// <summary>Seconds a guided press may rest at its place before it lets go anyway.</summary>
+    public virtual float GuideGiveUp => 1.5f;
+
     protected abstract void Pick();
 
     protected abstract void OnFirstDragFrame(GameObject selection);

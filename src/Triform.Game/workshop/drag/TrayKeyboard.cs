@@ -8,6 +8,8 @@ namespace Triform.Game.Workshop;
 /// ring over the entries still in the tray, Enter or Space (the gamepad's south button) sends the
 /// focused part: the drag controller gets a guided press that holds the entry, carries the part to
 /// its place and lets go, so it goes through the same pick, contact and placement steps as a drag.
+/// In the repair scene the place is the next target of the tool's phase, where the tool rests (and
+/// rubs) until its work starts or its spot is done.
 /// </summary>
 public sealed class TrayKeyboard : Component
 {
@@ -23,7 +25,7 @@ public sealed class TrayKeyboard : Component
 
     protected override void OnEveryFrame()
     {
-        if (Controller is not { isStartGame: true } controller || controller.Guide.IsRunning || controller.isHolding || controller.isDragged)
+        if (Controller is not { isStartGame: true } controller || controller.Guide.IsRunning || controller.isHolding || Engine.Input.GetMouseButton(0))
         {
             return;
         }
@@ -60,7 +62,7 @@ public sealed class TrayKeyboard : Component
         Selection.Current = entry;
         var from = RectTransform.Of(entry).ScreenRect.Center;
         var to = camera.WorldToScreenPoint(target + BelowPart);
-        controller.Guide.Begin(from, new Vector2(to.X, to.Y), controller.holdingTime, controller.GuideLetsGo);
+        controller.Guide.Begin(from, new Vector2(to.X, to.Y), controller.holdingTime, controller.GuideLetsGo, controller.GuideGiveUp);
     }
 
     /// <summary>Focuses the next entry still in the tray after <paramref name="from"/> in that direction; none when the tray is empty.</summary>
@@ -100,6 +102,8 @@ public sealed class TrayKeyboard : Component
         }
     }
 
-    private bool IsLive(int index) => index >= 0 && index < Entries.Length && Entries[index].ActiveSelf
-        && Entries[index].GetComponent<ScrollViewItem>() is { IsSelected: false };
+    /// <summary>Shown in the tray, not placed yet, and taking presses (a greyed tool does not).</summary>
+    private bool IsLive(int index) => index >= 0 && index < Entries.Length && Entries[index].ActiveInHierarchy
+        && Entries[index].GetComponent<ScrollViewItem>() is { IsSelected: false }
+        && Entries[index].GetComponent<Image>() is not { RaycastTarget: false };
 }

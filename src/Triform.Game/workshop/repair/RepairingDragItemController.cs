@@ -31,10 +31,30 @@ public sealed class RepairingDragItemController : TrayDragController
 
     protected override void OnCreated() => instance.Value = this;
 
-    /// <summary>Tools are worked by hand: rubbing and aiming have no guided path.</summary>
-    public override Vector3? GuideTarget(ScrollViewItem entry) => null;
+    private GameObject? guidedSpot;
+    private string guidedTag = "";
 
-    public override bool GuideLetsGo() => true;
+    /// <summary>Rubbing the first spot takes about 8 s.</summary>
+    public override float GuideGiveUp => 12f;
+
+    /// <summary>Where the tool sprite must sit so its box covers the phase's next target.</summary>
+    public override Vector3? GuideTarget(ScrollViewItem entry)
+    {
+        if (RepairingSceneManager.Instance?.NextTarget(entry.GameObject) is not { } target || Detector is null)
+        {
+            return null;
+        }
+        guidedSpot = target;
+        guidedTag = target.Tag;
+        var box = Detector.GameObject.GetComponent<BoxCollider>()?.Offset ?? Vector2.Zero;
+        // A fresh pick grows the tool to 1.4; one picked again after a work keeps the size it has.
+        var scale = isDragged ? Detector.LocalScale.X : 1.4f;
+        return target.Transform.Position - new Vector3(box * scale, 0f);
+    }
+
+    /// <summary>Lets go once the tool is at work, or once the rubbed spot is done.</summary>
+    public override bool GuideLetsGo() => isSelectedItemAssemble || guidedSpot is null || guidedSpot.Tag != guidedTag
+        || guidedSpot.GetComponent<BoxCollider>() is { Enabled: false };
 
     protected override void Pick()
     {

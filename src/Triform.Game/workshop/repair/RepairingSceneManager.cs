@@ -311,6 +311,29 @@ public sealed class RepairingSceneManager : Component
 
     public void LoadLevel() => Scenes.Load(SceneNames.MainMenu);
 
+    /// <summary>The next target still to be worked by the tool on this tray button, for the keyboard's guided press.</summary>
+    public GameObject? NextTarget(GameObject button)
+    {
+        var entry = button.Transform.Parent?.GameObject;
+        if (entry == Hammer || entry == Rench || entry == Air)
+        {
+            var segment = entry == Hammer ? Segment1 : entry == Rench ? Segment2 : Segment3;
+            return Array.Find(segment, t => t.GetComponent<BoxCollider>() is { IsActiveAndEnabled: true, Enabled: true });
+        }
+        var holder = entry == Polish || entry == Brush ? Wax : entry == Petrol ? PetrolObject : null;
+        var tag = entry == Polish ? Tags.Wax : Tags.Brush;
+        for (var i = 0; holder is not null && i < holder.Transform.ChildCount; i++)
+        {
+            var target = holder.Transform.GetChild(i).GameObject;
+            if (target.GetComponent<BoxCollider>() is { IsActiveAndEnabled: true, Enabled: true }
+                && (entry == Petrol ? target.GetComponent<RepairItem>() is not null : target.Tag == tag))
+            {
+                return target;
+            }
+        }
+        return null;
+    }
+
     private void DriveOff()
     {
         if (BackWheel is null || FrontWheel is null || Vehicle is null)

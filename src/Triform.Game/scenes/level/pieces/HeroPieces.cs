@@ -31,6 +31,9 @@ public static class HeroPieces
         hero.CarCol = car.ShieldCollider;
         hero.BikeShieldParticle = bike.ShieldParticle;
         hero.BikeCol = bike.ShieldCollider;
+        // Driven away from the robot, the vehicles still share its health.
+        car.Root.AddComponent(new Platformer.HealthLink { Health = robot.Health });
+        bike.Root.AddComponent(new Platformer.HealthLink { Health = robot.Health });
         robot.Weapons.CarGun = car.Gun;
         robot.Weapons.BikeGun = bike.Gun;
         return new Hero(robot, car, bike);

@@ -1,0 +1,67 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Triform.Benchmarks;
+
+/// <summary>
+/// A bare library world with the same bodies (type, place, motion, mass), fixtures (shape, friction,
+/// bounce, sensor) and wheel joints as another at one moment: the baseline an engine step is held
+/// against. <see cref="PutBack"/> returns every body to that moment.
+/// </summary>
+internal sealed class BareWorld
+{
+    private readonly AetherWorld world;
+    private readonly List<(Body Body, AetherVector2 Position, float Rotation, AetherVector2 Velocity, float Spin)> start = [];
+
+    public BareWorld(AetherWorld source)
+    {
+        world = new AetherWorld(source.Gravity);
+        var bodies = new Dictionary<Body, Body>();
+        foreach (var body in source.BodyList)
+        {
+            var twin = world.CreateBody(body.Position, body.Rotation, body.BodyType);
+            foreach (var fixture in body.FixtureList)
+            {
+                var made = twin.CreateFixture(fixture.Shape.Clone());
+                made.Friction = fixture.Friction;
+                made.Restitution = fixture.Restitution;
+                made.IsSensor = fixture.IsSensor;
+            }
+            twin.Mass = body.Mass;
+            twin.Inertia = body.Inertia;
+            twin.LocalCenter = body.LocalCenter;
+            twin.LinearVelocity = body.LinearVelocity;
+            twin.AngularVelocity = body.AngularVelocity;
+            twin.IgnoreGravity = body.IgnoreGravity;
+            twin.FixedRotation = body.FixedRotation;
+            twin.Enabled = body.Enabled;
+            bodies[body] = twin;
+            start.Add((twin, body.Position, body.Rotation, body.LinearVelocity, body.AngularVelocity));
+        }
+        foreach (var joint in source.JointList)
+        {
+            if (joint is WheelJoint wheel)
+            {
+                world.Add(new WheelJoint(bodies[wheel.BodyA], bodies[wheel.BodyB], wheel.WorldAnchorB, wheel.Axis, true)
+                {
+                    MotorSpeed = wheel.MotorSpeed, MaxMotorTorque = wheel.MaxMotorTorque, MotorEnabled = wheel.MotorEnabled,
+                    Frequency = wheel.Frequency, DampingRatio = wheel.DampingRatio,
+                });
+            }
+        }
+    }
+
+    public void Step(float seconds) => world.Step(seconds);
+
+    public void PutBack()
+    {
+        foreach (var (body, position, rotation, velocity, spin) in start)
+        {
+            body.SetTransform(position, rotation);
+            body.LinearVelocity = velocity;
+            body.AngularVelocity = spin;
+        }
+    }
+}
