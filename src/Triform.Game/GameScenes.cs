@@ -25,5 +25,6 @@ public static class GameScenes
         Scenes.Register(Level1Scene.Name, Level1Scene.Build);
         Scenes.Register(Level4Scene.Name, Level4Scene.Build);
         Scenes.Register(Level5Scene.Name, Level5Scene.Build);
+        Scenes.Register(Level2Scene.Name, Level2Scene.Build);
     }
 }

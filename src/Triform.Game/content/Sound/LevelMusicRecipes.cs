@@ -22,6 +22,19 @@ internal static class LevelMusicRecipes
             Score.Line(b, "G5 - - - - - - - - - - - - - - - A5 - - - - - - - - - - - - - - - B5 - - - - - - - - - - - - - - - G5 - - - - - - - - - - - - - - -", Step, Wave.Sine, 0.05f, Envelope.Swell, 0.006f);
             Score.Drums(b, "k.h.s.h.k.h.s.hhk.h.s.h.k.khs.h.", Step, 0.55f);
         });
+        // Am, F, C, G at a driving pace: a low pulse, a bright riff and a hat on every off-beat.
+        bank.AddLoop(SoundNames.Level2Music, 16, b =>
+        {
+            Score.Line(b, Bass("A2", "C3", "E3") + Bass("F2", "A2", "C3") + Bass("C2", "E2", "G2") + Bass("G2", "B2", "D3"), Step, Wave.Square, 0.2f, Envelope.Pluck with { Decay = 0.14f });
+            Score.Line(b,
+                "A4 . C5 . E5 . A5 - G5 . E5 . C5 - D5 . A4 . C5 . F5 . A5 - G5 . F5 . C5 - D5 . " +
+                "E5 . G5 . C6 - B5 . G5 . E5 - . . D5 . G5 . B5 - A5 . G5 . D5 - - . E5 - G5 - " +
+                "A5 - - . G5 . E5 . C5 . E5 . A5 - - . F5 . A5 . C6 . A5 . F5 - - . C5 - E5 - " +
+                "G5 . E5 . C5 . E5 . G5 - A5 - B5 . D6 . B5 . G5 . D5 - - . B4 . D5 . G5 - - .",
+                Step, Wave.Triangle, 0.16f, Envelope.Blip with { Sustain = 0.5f }, 0.003f);
+            Score.Line(b, Offbeats("E4", "C4") + Offbeats("C4", "A3") + Offbeats("G4", "E4") + Offbeats("D4", "B3"), Step, Wave.Square, 0.05f, Envelope.Pluck);
+            Score.Drums(b, "k.hsk.hsk.hsk.hsk.hskkhsk.hsk.hs", Step, 0.5f);
+        });
     }
 
     // Root, root, fifth, root, root, third, fifth, third: one chord's sixteen steps.

@@ -5,6 +5,9 @@ public static partial class SoundNames
     /// <summary>Level 1's own tune: bright and unhurried, for the lessons.</summary>
     public const string Level1Music = "Level1Music";
 
+    /// <summary>Level 2's: a driving shuffle in A minor.</summary>
+    public const string Level2Music = "Level2Music";
+
     /// <summary>The levels' tunes, each a seamless loop.</summary>
-    public static readonly IReadOnlyList<string> LevelMusic = [Level1Music, Level4Music, Level5Music];
+    public static readonly IReadOnlyList<string> LevelMusic = [Level1Music, Level2Music, Level4Music, Level5Music];
 }

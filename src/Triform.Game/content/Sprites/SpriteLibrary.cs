@@ -33,6 +33,7 @@ public sealed class SpriteLibrary
         Level1Recipes.Register(book);
         Level4Recipes.Register(book);
         Level5Recipes.Register(book);
+        Level2Recipes.Register(book);
         LevelRecipes.Register(book);
         FrontendRecipes.Register(book);
         AppIconRecipe.Register(book);

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Triform.Engine;
+using Triform.Game.Content;
+using Triform.Game.Core;
+using Triform.Game.Level;
+
+namespace Triform.Game.SceneBuilders;
+
+/// <summary>
+/// Level 2, the car's canyon at dusk, in three segments shown one at a time: the robot hovers up to
+/// an air portal over the mesa's crates; the car crosses long hills and a lake on a low causeway; then
+/// a run of jumps to the finish portal. Objects carry the level script's field names.
+/// </summary>
+public static class Level2Scene
+{
+    public const string Name = SceneNames.Level2;
+
+    private const float GroundY = LevelStage.GroundY;
+    private const float WorldLeft = LevelStage.WorldLeft;
+    private const float WorldRight = LevelStage.WorldRight;
+
+    private static readonly BackdropLook Look = new(SpriteNames.Level2Sky, SpriteNames.Level2HillsFar, SpriteNames.Level2HillsNear);
+
+    public static void Build()
+    {
+        var level = LevelStage.Build(new Level2 { Data = GameDataAsset.Data }, Look, SoundNames.Level2Music,
+            new PanelLead("RepairButton", "REPAIR", SpriteNames.ButtonGreen, ui => ui.LoadCarRepairScene));
+        level.CarButton?.SetActive(false);
+        level.BikeButton?.SetActive(false);
+        level.Segment1 = RobotSegment(level);
+        level.Segment2 = LakeSegment(level);
+        level.Segment3 = JumpSegment(level);
+        PickupPieces.RewardCoins();
+    }
+
+    /// <summary>Segment 1: the robot walks the mesa, shoots the crates for coins and hovers up into the air portal.</summary>
+    private static GameObject RobotSegment(Level2 level)
+    {
+        var segment = Segment("Segment1");
+        Ground(segment, "Segment1Ground", new(WorldLeft - 2f, GroundY), new(-40f, GroundY), new(-20f, GroundY - 0.4f), new(30f, GroundY));
+        Under(segment, HazardPieces.Box("Segment1Box1", new Vector3(-60f, GroundY, 0f)).GameObject);
+        Under(segment, HazardPieces.Box("Segment1Box2", new Vector3(-48f, GroundY, 0f)).GameObject);
+        Under(segment, EnemyPieces.Gunner("Segment1Gunner", new Vector3(-36f, GroundY + 2.75f, 0f), shoots: true, coins: 10).GameObject);
+        // Up in the air: only a hovering robot reaches it.
+        var air = HazardPieces.Portal("AirPortal", new Vector3(-22f, GroundY + 5.2f, 0f)).GameObject;
+        Under(segment, air);
+        level.AirPortal = [air];
+        level.endpointsegment1 = air.Transform;
+        return segment;
+    }
+
+    /// <summary>Segment 2: long hills, then a lake crossed on a causeway just above the water.</summary>
+    private static GameObject LakeSegment(Level2 level)
+    {
+        var segment = Segment("Segment2");
+        Ground(segment, "Segment2Ground",
+            new(WorldLeft - 2f, GroundY), new(-30f, GroundY), new(-10f, GroundY + 2.5f), new(10f, GroundY + 3f), new(30f, GroundY),
+            new(55f, GroundY - 0.6f), new(95f, GroundY - 0.6f), new(115f, GroundY + 1.8f), new(140f, GroundY), new(WorldRight + 2f, GroundY));
+        for (var x = 60f; x < 92f; x += 5.1f)
+        {
+            var water = new GameObject("Water", segment.Transform);
+            water.Transform.Position = new Vector3(x, GroundY - 0.35f, 0f);
+            water.Transform.LocalScale = new Vector3(1f, 0.8f, 1f);
+            water.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(SpriteNames.WaterSurface), SortingOrder = 4 });
+            water.AddComponent(new Water { ScaleValue = 1.04f, time = 1.2f, ypos = GroundY - 0.2f });
+        }
+        var portal = HazardPieces.Portal("Segment2Portal", new Vector3(168f, GroundY, 0f)).GameObject;
+        Under(segment, portal);
+        level.endpointsegment2 = portal.Transform;
+        return segment;
+    }
+
+    /// <summary>Segment 3: three ramps of growing height over dips; speed carries the car across.</summary>
+    private static GameObject JumpSegment(Level2 level)
+    {
+        var segment = Segment("Segment3");
+        Ground(segment, "Segment3Ground",
+            new(WorldLeft - 2f, GroundY), new(0f, GroundY), new(20f, GroundY), new(28f, GroundY - 1.5f), new(36f, GroundY), new(70f, GroundY),
+            new(78f, GroundY - 1.8f), new(86f, GroundY), new(120f, GroundY), new(128f, GroundY - 2f), new(136f, GroundY), new(WorldRight + 2f, GroundY));
+        Under(segment, LevelGround.Ramp("Segment3Ramp1", new Vector2(14f, GroundY), 1f));
+        Under(segment, LevelGround.Ramp("Segment3Ramp2", new Vector2(63f, GroundY), 1.2f));
+        Under(segment, LevelGround.Ramp("Segment3Ramp3", new Vector2(112f, GroundY), 1.4f));
+        var portal = HazardPieces.Portal("Segment3Portal", new Vector3(168f, GroundY, 0f)).GameObject;
+        Under(segment, portal);
+        level.endpointsegment3 = portal.Transform;
+        return segment;
+    }
+
+    private static GameObject Segment(string name)
+    {
+        var segment = new GameObject(name);
+        segment.SetActive(false);
+        return segment;
+    }
+
+    private static void Ground(GameObject segment, string name, params Vector2[] points)
+    {
+        LevelGround.Ground(name, points);
+        Under(segment, GameObject.Find(name)!);
+    }
+
+    private static void Under(GameObject segment, GameObject piece) => piece.Transform.SetParent(segment.Transform, true);
+}
