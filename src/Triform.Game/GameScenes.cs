@@ -26,5 +26,6 @@ public static class GameScenes
         Scenes.Register(Level4Scene.Name, Level4Scene.Build);
         Scenes.Register(Level5Scene.Name, Level5Scene.Build);
         Scenes.Register(Level2Scene.Name, Level2Scene.Build);
+        Scenes.Register(Level2Scene.BikeName, Level2Scene.BuildBike);
     }
 }

@@ -22,6 +22,16 @@ internal static class LevelMusicRecipes
             Score.Line(b, "G5 - - - - - - - - - - - - - - - A5 - - - - - - - - - - - - - - - B5 - - - - - - - - - - - - - - - G5 - - - - - - - - - - - - - - -", Step, Wave.Sine, 0.05f, Envelope.Swell, 0.006f);
             Score.Drums(b, "k.h.s.h.k.h.s.hhk.h.s.h.k.khs.h.", Step, 0.55f);
         });
+        // D, G, A, D at a gallop: a bouncing bass, a quick reel on top, claps on the back beats.
+        bank.AddLoop(SoundNames.Level3Music, 16, b =>
+        {
+            Score.Line(b, Bass("D2", "F#2", "A2") + Bass("G2", "B2", "D3") + Bass("A2", "C#3", "E3") + Bass("D2", "F#2", "A2"), Step, Wave.Triangle, 0.4f, Envelope.Pluck with { Decay = 0.12f });
+            Score.Line(b,
+                "D5 F#5 A5 F#5 D5 F#5 A5 D6 C#6 A5 F#5 A5 D5 - - . G5 B5 D6 B5 G5 B5 D6 G6 F#6 D6 B5 D6 G5 - - . " +
+                "A5 C#6 E6 C#6 A5 C#6 E6 A6 G6 E6 C#6 E6 A5 - - . D6 A5 F#5 A5 D6 F#6 E6 D6 C#6 A5 F#5 E5 D5 - - .",
+                Step, Wave.Square, 0.09f, Envelope.Blip with { Sustain = 0.4f }, 0.003f);
+            Score.Drums(b, "k.hsk.hsk.hskkhsk.hsk.hsk.hskhhs", Step, 0.5f);
+        });
         // Am, F, C, G at a driving pace: a low pulse, a bright riff and a hat on every off-beat.
         bank.AddLoop(SoundNames.Level2Music, 16, b =>
         {

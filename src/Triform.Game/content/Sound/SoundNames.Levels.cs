@@ -8,6 +8,9 @@ public static partial class SoundNames
     /// <summary>Level 2's: a driving shuffle in A minor.</summary>
     public const string Level2Music = "Level2Music";
 
+    /// <summary>Level 3's: a quick, bouncing reel in D major for the bike.</summary>
+    public const string Level3Music = "Level3Music";
+
     /// <summary>The levels' tunes, each a seamless loop.</summary>
-    public static readonly IReadOnlyList<string> LevelMusic = [Level1Music, Level2Music, Level4Music, Level5Music];
+    public static readonly IReadOnlyList<string> LevelMusic = [Level1Music, Level2Music, Level3Music, Level4Music, Level5Music];
 }

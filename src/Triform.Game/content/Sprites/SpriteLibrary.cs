@@ -34,6 +34,7 @@ public sealed class SpriteLibrary
         Level4Recipes.Register(book);
         Level5Recipes.Register(book);
         Level2Recipes.Register(book);
+        Level3Recipes.Register(book);
         LevelRecipes.Register(book);
         FrontendRecipes.Register(book);
         AppIconRecipe.Register(book);

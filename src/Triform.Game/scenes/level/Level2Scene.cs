@@ -2,35 +2,53 @@ using System.Numerics;
 using Triform.Engine;
 using Triform.Game.Content;
 using Triform.Game.Core;
+using Triform.Game.Frontend;
 using Triform.Game.Level;
 
 namespace Triform.Game.SceneBuilders;
 
 /// <summary>
-/// Level 2, the car's canyon at dusk, in three segments shown one at a time: the robot hovers up to
-/// an air portal over the mesa's crates; the car crosses long hills and a lake on a low causeway; then
-/// a run of jumps to the finish portal. Objects carry the level script's field names.
+/// The two driving levels, in three segments shown one at a time. Level 2, the car's canyon at dusk:
+/// the robot hovers up to an air portal over the mesa's crates; the car crosses long hills and a lake
+/// on a low causeway; then a run of jumps to the finish portal. Level 3, the bike's pine valley in the
+/// morning: the same climb to the air portal, then a run of short, steep ramps close together, then
+/// terraces up and down to the finish. Objects carry the level script's field names.
 /// </summary>
 public static class Level2Scene
 {
     public const string Name = SceneNames.Level2;
+    public const string BikeName = SceneNames.Level3;
 
     private const float GroundY = LevelStage.GroundY;
     private const float WorldLeft = LevelStage.WorldLeft;
     private const float WorldRight = LevelStage.WorldRight;
 
     private static readonly BackdropLook Look = new(SpriteNames.Level2Sky, SpriteNames.Level2HillsFar, SpriteNames.Level2HillsNear);
+    private static readonly BackdropLook BikeLook = new(SpriteNames.Level3Sky, SpriteNames.Level3HillsFar, SpriteNames.Level3HillsNear);
 
     public static void Build()
     {
-        var level = LevelStage.Build(new Level2 { Data = GameDataAsset.Data }, Look, SoundNames.Level2Music,
-            new PanelLead("RepairButton", "REPAIR", SpriteNames.ButtonGreen, ui => ui.LoadCarRepairScene));
+        var level = Stage(Look, SoundNames.Level2Music, ui => ui.LoadCarRepairScene);
+        level.Segment2 = LakeSegment(level);
+        level.Segment3 = JumpSegment(level);
+    }
+
+    public static void BuildBike()
+    {
+        var level = Stage(BikeLook, SoundNames.Level3Music, ui => ui.LoadBikeRepairScene);
+        level.Segment2 = RampRunSegment(level);
+        level.Segment3 = TerraceSegment(level);
+    }
+
+    private static Level2 Stage(BackdropLook look, string music, Func<UIManager, Action> repair)
+    {
+        var level = LevelStage.Build(new Level2 { Data = GameDataAsset.Data }, look, music,
+            new PanelLead("RepairButton", "REPAIR", SpriteNames.ButtonGreen, repair));
         level.CarButton?.SetActive(false);
         level.BikeButton?.SetActive(false);
         level.Segment1 = RobotSegment(level);
-        level.Segment2 = LakeSegment(level);
-        level.Segment3 = JumpSegment(level);
         PickupPieces.RewardCoins();
+        return level;
     }
 
     /// <summary>Segment 1: the robot walks the mesa, shoots the crates for coins and hovers up into the air portal.</summary>
@@ -80,6 +98,36 @@ public static class Level2Scene
         Under(segment, LevelGround.Ramp("Segment3Ramp1", new Vector2(14f, GroundY), 1f));
         Under(segment, LevelGround.Ramp("Segment3Ramp2", new Vector2(63f, GroundY), 1.2f));
         Under(segment, LevelGround.Ramp("Segment3Ramp3", new Vector2(112f, GroundY), 1.4f));
+        var portal = HazardPieces.Portal("Segment3Portal", new Vector3(168f, GroundY, 0f)).GameObject;
+        Under(segment, portal);
+        level.endpointsegment3 = portal.Transform;
+        return segment;
+    }
+
+    /// <summary>Level 3, segment 2: short, steep ramps close together; the bike hops from one to the next.</summary>
+    private static GameObject RampRunSegment(Level2 level)
+    {
+        var segment = Segment("Segment2");
+        Ground(segment, "Segment2Ground",
+            new(WorldLeft - 2f, GroundY), new(-20f, GroundY), new(0f, GroundY + 1.5f), new(20f, GroundY), new(WorldRight + 2f, GroundY));
+        for (var i = 0; i < 5; i++)
+        {
+            Under(segment, LevelGround.Ramp($"Segment2Ramp{i + 1}", new Vector2(40f + (i * 22f), GroundY), 0.8f + (i * 0.1f)));
+        }
+        var portal = HazardPieces.Portal("Segment2Portal", new Vector3(168f, GroundY, 0f)).GameObject;
+        Under(segment, portal);
+        level.endpointsegment2 = portal.Transform;
+        return segment;
+    }
+
+    /// <summary>Level 3, segment 3: terraces that climb and fall, then a long run to the finish.</summary>
+    private static GameObject TerraceSegment(Level2 level)
+    {
+        var segment = Segment("Segment3");
+        Ground(segment, "Segment3Ground",
+            new(WorldLeft - 2f, GroundY), new(10f, GroundY), new(16f, GroundY + 1.2f), new(34f, GroundY + 1.2f), new(40f, GroundY + 2.4f),
+            new(58f, GroundY + 2.4f), new(66f, GroundY + 1.2f), new(84f, GroundY + 1.2f), new(92f, GroundY), new(WorldRight + 2f, GroundY));
+        Under(segment, LevelGround.Ramp("Segment3Ramp1", new Vector2(110f, GroundY), 1f));
         var portal = HazardPieces.Portal("Segment3Portal", new Vector3(168f, GroundY, 0f)).GameObject;
         Under(segment, portal);
         level.endpointsegment3 = portal.Transform;
