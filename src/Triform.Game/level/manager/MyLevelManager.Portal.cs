@@ -7,6 +7,64 @@ namespace Triform.Game.Level;
 // The portal sequence: the body leaves, the screen fades to black and back, the robot returns.
 public partial class MyLevelManager
 {
+    /// <summary>Where the camera waits for the hero after a fade, by the respawn point.</summary>
+    private static readonly Vector3 CameraAfterFade = new(-73.4f, -7.2f, -10f);
+
+    /// <summary>The touching body's own first half of the portal sequence.</summary>
+    public void PlayerPortalHit(GameObject? body)
+    {
+        switch (body?.Tag)
+        {
+            case Tags.Bike:
+                BikeHit();
+                break;
+            case Tags.Car:
+                CarHit();
+                break;
+            case Tags.Robot:
+                RobotHit(body);
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <summary>After the fade: the body that went through comes back as the robot.</summary>
+    public void PlayerPortalHitFadeComplete()
+    {
+        if (PortalHitGameobject is null)
+        {
+            Log.Error("Player Not Hit By Portal.....");
+            return;
+        }
+        switch (PortalHitGameobject.Tag)
+        {
+            case Tags.Bike:
+                MoveCamera();
+                BikeHitPortal();
+                break;
+            case Tags.Car:
+                MoveCamera();
+                CarHitPortal();
+                break;
+            case Tags.Robot:
+                MoveCamera();
+                RobotHitPortal();
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <summary>Puts the camera by the respawn point, ready for the hero's return.</summary>
+    protected void MoveCamera()
+    {
+        if (cameraController is not null)
+        {
+            cameraController.Transform.Position = CameraAfterFade;
+        }
+    }
+
     /// <summary>The robot touched a portal: it shrinks away into the tornado.</summary>
     public void RobotHit(GameObject body)
     {

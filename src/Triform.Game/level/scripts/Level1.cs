@@ -12,7 +12,6 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class Level1 : MyLevelManager
 {
-    private static readonly Vector3 CameraAfterFade = new(-73.4f, -7.2f, -10f);
     private static readonly Vector3 RobotPortalScale = new(2.2f);
 
     private static readonly WorldLocal<Level1?> instance = new();
@@ -328,14 +327,6 @@ public sealed class Level1 : MyLevelManager
         hero.GameObject.SetActive(true);
         hero.Transform.Position = StartPos;
         hero.Transform.ScaleTo(1f, 0.5f).SetEase(Ease.Linear).OnComplete(done);
-    }
-
-    private void MoveCamera()
-    {
-        if (cameraController is not null)
-        {
-            cameraController.Transform.Position = CameraAfterFade;
-        }
     }
 
     private void SetCamera(float offset, float followSpeed, float lookDistance, float returnSpeed)

@@ -12,7 +12,6 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class Level5 : MyLevelManager
 {
-    private static readonly Vector3 CameraReset = new(-73.4f, -7.2f, -10f);
     private static readonly Vector3 RobotBoundsCentre = new(-30.2f, 3.11f, 0f);
     private static readonly Vector3 RobotBoundsHalf = new(56.71f, 16.7f, 5f);
     private static readonly Vector3 VehicleBoundsCentre = new(47.4f, 3.11f, 0f);
@@ -58,50 +57,6 @@ public sealed class Level5 : MyLevelManager
 
     /// <summary>Back to the menu: what <see cref="HurrayBtn"/> does.</summary>
     public void LoadScene() => Scenes.Load(SceneNames.MainMenu);
-
-    public void PlayerPortalHit(GameObject? body)
-    {
-        switch (body?.Tag)
-        {
-            case Tags.Bike:
-                BikeHit();
-                break;
-            case Tags.Car:
-                CarHit();
-                break;
-            case Tags.Robot:
-                RobotHit(body);
-                break;
-            default:
-                break;
-        }
-    }
-
-    public void PlayerPortalHitFadeComplete()
-    {
-        if (PortalHitGameobject is null)
-        {
-            Log.Error("Player Not Hit By Portal.....");
-            return;
-        }
-        switch (PortalHitGameobject.Tag)
-        {
-            case Tags.Bike:
-                MoveCamera();
-                BikeHitPortal();
-                break;
-            case Tags.Car:
-                MoveCamera();
-                CarHitPortal();
-                break;
-            case Tags.Robot:
-                MoveCamera();
-                RobotHitPortal();
-                break;
-            default:
-                break;
-        }
-    }
 
     protected override void OnCreated() => instance.Value = this;
 
@@ -274,14 +229,6 @@ public sealed class Level5 : MyLevelManager
         if (goal is not null)
         {
             SetDistanceBar(goal);
-        }
-    }
-
-    private void MoveCamera()
-    {
-        if (cameraController is not null)
-        {
-            cameraController.Transform.Position = CameraReset;
         }
     }
 }
