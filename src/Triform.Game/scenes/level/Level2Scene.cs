@@ -82,9 +82,7 @@ public static class Level2Scene
             water.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(SpriteNames.WaterSurface), SortingOrder = 4 });
             water.AddComponent(new Water { ScaleValue = 1.04f, time = 1.2f, ypos = GroundY - 0.2f });
         }
-        var portal = HazardPieces.Portal("Segment2Portal", new Vector3(168f, GroundY, 0f)).GameObject;
-        Under(segment, portal);
-        level.endpointsegment2 = portal.Transform;
+        level.endpointsegment2 = FinishPortal(segment, "Segment2Portal");
         return segment;
     }
 
@@ -98,9 +96,7 @@ public static class Level2Scene
         Under(segment, LevelGround.Ramp("Segment3Ramp1", new Vector2(14f, GroundY), 1f));
         Under(segment, LevelGround.Ramp("Segment3Ramp2", new Vector2(63f, GroundY), 1.2f));
         Under(segment, LevelGround.Ramp("Segment3Ramp3", new Vector2(112f, GroundY), 1.4f));
-        var portal = HazardPieces.Portal("Segment3Portal", new Vector3(168f, GroundY, 0f)).GameObject;
-        Under(segment, portal);
-        level.endpointsegment3 = portal.Transform;
+        level.endpointsegment3 = FinishPortal(segment, "Segment3Portal");
         return segment;
     }
 
@@ -114,9 +110,7 @@ public static class Level2Scene
         {
             Under(segment, LevelGround.Ramp($"Segment2Ramp{i + 1}", new Vector2(40f + (i * 22f), GroundY), 0.8f + (i * 0.1f)));
         }
-        var portal = HazardPieces.Portal("Segment2Portal", new Vector3(168f, GroundY, 0f)).GameObject;
-        Under(segment, portal);
-        level.endpointsegment2 = portal.Transform;
+        level.endpointsegment2 = FinishPortal(segment, "Segment2Portal");
         return segment;
     }
 
@@ -128,10 +122,16 @@ public static class Level2Scene
             new(WorldLeft - 2f, GroundY), new(10f, GroundY), new(16f, GroundY + 1.2f), new(34f, GroundY + 1.2f), new(40f, GroundY + 2.4f),
             new(58f, GroundY + 2.4f), new(66f, GroundY + 1.2f), new(84f, GroundY + 1.2f), new(92f, GroundY), new(WorldRight + 2f, GroundY));
         Under(segment, LevelGround.Ramp("Segment3Ramp1", new Vector2(110f, GroundY), 1f));
-        var portal = HazardPieces.Portal("Segment3Portal", new Vector3(168f, GroundY, 0f)).GameObject;
-        Under(segment, portal);
-        level.endpointsegment3 = portal.Transform;
+        level.endpointsegment3 = FinishPortal(segment, "Segment3Portal");
         return segment;
+    }
+
+    /// <summary>The ground portal that ends a driven segment, at the course's far end.</summary>
+    private static Transform FinishPortal(GameObject segment, string name)
+    {
+        var portal = HazardPieces.Portal(name, new Vector3(168f, GroundY, 0f)).GameObject;
+        Under(segment, portal);
+        return portal.Transform;
     }
 
     private static GameObject Segment(string name)
