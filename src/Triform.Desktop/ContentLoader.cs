@@ -23,7 +23,9 @@ internal sealed class ContentLoader : IDisposable
     private readonly ConcurrentQueue<(Sprite Sprite, MipChain Chain)> alone = new();
     private readonly ConcurrentQueue<AudioClip> sounds = new();
     // One page is laid out at a time, into one buffer, and only once the last one is on the GPU:
-    // laid-out pages never wait in memory side by side.
+    // laid-out pages never wait in memory side by side. (A second buffer, to lay out the next page
+    // during an upload, cost more memory than the budget leaves; the layout overlaps the frame drawn
+    // after each upload instead.)
     private readonly SemaphoreSlim pageSlot = new(1);
     private readonly ConcurrentDictionary<string, PixelImage> baked = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, AudioClip> synthesized = new(StringComparer.Ordinal);
@@ -40,16 +42,18 @@ internal sealed class ContentLoader : IDisposable
 
     private ContentLoader(ContentCache cache)
     {
+        StartupTrace.Mark("pack index read");
         this.cache = cache;
         Atlas = new AtlasLayout(GameContent.SpriteNames.Select(name =>
         {
             var (width, height) = GameContent.SpriteSize(name);
             return (name, width, height);
-        }));
+        }), first: SpriteLibrary.SplashNames);
         if (cache.Problem is { } problem)
         {
             Log.Warning($"Content cache not used ({problem}): baking again.");
         }
+        StartupTrace.Mark("atlas laid out");
         GameContent.UseCache(cache);
         work = Task.Run(Work);
     }
@@ -80,7 +84,9 @@ internal sealed class ContentLoader : IDisposable
             {
                 if (pages.TryDequeue(out var page))
                 {
+                    StartupTrace.Mark($"page {page.Page} uploading");
                     textures.AddPage(page.Page, page.Chain);
+                    StartupTrace.Mark($"page {page.Page} uploaded");
                     pageSlot.Release();
                     ready += Atlas.NamesOn(page.Page).Count;
                     DropPixelsOf(page.Page);
@@ -133,13 +139,15 @@ internal sealed class ContentLoader : IDisposable
 
     private void Work()
     {
-        Parallel.Invoke(LoadSprites, () => Parallel.ForEach(GameContent.SoundNames, name =>
+        StartupTrace.Mark("workers start");
+        Parallel.Invoke(LoadSprites, () => { Parallel.ForEach(GameContent.SoundNames, name =>
         {
             var clip = GameContent.Sound(name);
             synthesized[name] = clip;
             Interlocked.Increment(ref workersDone);
             sounds.Enqueue(clip);
-        }));
+        }); StartupTrace.Mark("sounds read"); });
+        StartupTrace.Mark("workers done");
         if (!cache.NeedsWriting)
         {
             return;
@@ -179,16 +187,20 @@ internal sealed class ContentLoader : IDisposable
         for (var page = 0; page < Atlas.PageCount; page++)
         {
             Parallel.ForEach(Atlas.NamesOn(page), name => Ready(name));
+            StartupTrace.Mark($"page {page} read");
             pageSlot.Wait();
             pageBuffer ??= new byte[Enumerable.Range(0, Atlas.PageCount).Max(p => MipChain.ChainBytes(Atlas.PageSize, Atlas.PageHeight(p)))];
             pages.Enqueue((page, AtlasPage.Compose(Atlas, page, name => baked.GetValueOrDefault(name), pageBuffer)));
+            StartupTrace.Mark($"page {page} composed");
         }
         pageBuffer = null;
+        StartupTrace.Mark("pages done");
         Parallel.ForEach(Atlas.Alone, name =>
         {
             var sprite = Ready(name);
             alone.Enqueue((sprite, MipChain.Of(sprite.Pixels!)));
         });
+        StartupTrace.Mark("big sprites done");
     }
 
     private Sprite Ready(string name)
