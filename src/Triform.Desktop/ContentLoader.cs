@@ -44,11 +44,7 @@ internal sealed class ContentLoader : IDisposable
     {
         StartupTrace.Mark("pack index read");
         this.cache = cache;
-        Atlas = new AtlasLayout(GameContent.SpriteNames.Select(name =>
-        {
-            var (width, height) = GameContent.SpriteSize(name);
-            return (name, width, height);
-        }), first: SpriteLibrary.SplashNames);
+        Atlas = GameAtlas();
         if (cache.Problem is { } problem)
         {
             Log.Warning($"Content cache not used ({problem}): baking again.");
@@ -63,6 +59,13 @@ internal sealed class ContentLoader : IDisposable
 
     /// <summary>True once every sprite and sound is on the GPU and in the audio device.</summary>
     public bool IsDone => ready >= total;
+
+    /// <summary>The game's atlas; the splash's sprites go on the first page, the one uploaded before its first frame.</summary>
+    public static AtlasLayout GameAtlas() => new(GameContent.SpriteNames.Select(name =>
+    {
+        var (width, height) = GameContent.SpriteSize(name);
+        return (name, width, height);
+    }), first: SpriteLibrary.SplashNames);
 
     /// <summary>Opens the cache in <paramref name="cacheFolder"/> and starts the workers: no window is needed yet.</summary>
     public static ContentLoader Start(string cacheFolder) => new(ContentCache.Open(cacheFolder));
