@@ -42,14 +42,13 @@ internal sealed class ContentLoader : IDisposable
 
     private ContentLoader(ContentCache cache)
     {
-        StartupTrace.Mark("pack index read");
+        StartupTrace.Mark("content cache opened");
         this.cache = cache;
         Atlas = GameAtlas();
         if (cache.Problem is { } problem)
         {
             Log.Warning($"Content cache not used ({problem}): baking again.");
         }
-        StartupTrace.Mark("atlas laid out");
         GameContent.UseCache(cache);
         work = Task.Run(Work);
     }
@@ -87,10 +86,9 @@ internal sealed class ContentLoader : IDisposable
             {
                 if (pages.TryDequeue(out var page))
                 {
-                    StartupTrace.Mark($"page {page.Page} uploading");
                     textures.AddPage(page.Page, page.Chain);
-                    StartupTrace.Mark($"page {page.Page} uploaded");
                     pageSlot.Release();
+                    StartupTrace.Mark($"page {page.Page} uploaded");
                     ready += Atlas.NamesOn(page.Page).Count;
                     DropPixelsOf(page.Page);
                 }
@@ -142,15 +140,14 @@ internal sealed class ContentLoader : IDisposable
 
     private void Work()
     {
-        StartupTrace.Mark("workers start");
-        Parallel.Invoke(LoadSprites, () => { Parallel.ForEach(GameContent.SoundNames, name =>
+        Parallel.Invoke(LoadSprites, () => Parallel.ForEach(GameContent.SoundNames, name =>
         {
             var clip = GameContent.Sound(name);
             synthesized[name] = clip;
             Interlocked.Increment(ref workersDone);
             sounds.Enqueue(clip);
-        }); StartupTrace.Mark("sounds read"); });
-        StartupTrace.Mark("workers done");
+        }));
+        StartupTrace.Mark("every sprite and sound read or baked");
         if (!cache.NeedsWriting)
         {
             return;
@@ -190,20 +187,17 @@ internal sealed class ContentLoader : IDisposable
         for (var page = 0; page < Atlas.PageCount; page++)
         {
             Parallel.ForEach(Atlas.NamesOn(page), name => Ready(name));
-            StartupTrace.Mark($"page {page} read");
             pageSlot.Wait();
             pageBuffer ??= new byte[Enumerable.Range(0, Atlas.PageCount).Max(p => MipChain.ChainBytes(Atlas.PageSize, Atlas.PageHeight(p)))];
             pages.Enqueue((page, AtlasPage.Compose(Atlas, page, name => baked.GetValueOrDefault(name), pageBuffer)));
-            StartupTrace.Mark($"page {page} composed");
+            StartupTrace.Mark($"page {page} laid out");
         }
         pageBuffer = null;
-        StartupTrace.Mark("pages done");
         Parallel.ForEach(Atlas.Alone, name =>
         {
             var sprite = Ready(name);
             alone.Enqueue((sprite, MipChain.Of(sprite.Pixels!)));
         });
-        StartupTrace.Mark("big sprites done");
     }
 
     private Sprite Ready(string name)

@@ -19,7 +19,6 @@ internal static class Launcher
             Console.Error.WriteLine($"triform: cannot use the data folder {options.DataDir ?? "(default)"}: {e.Message}");
             return GameCommand.UsageError;
         }
-        StartupTrace.Mark("options parsed");
         using var log = LogFile.Open(options.LogFile ?? Path.Combine(dataFolder, "triform.log"));
         // The content bake runs on worker threads; what kills one must still reach the log.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
@@ -64,7 +63,6 @@ internal static class Launcher
         using var scriptLog = script is null ? null : Log.Capture();
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Info($"{AppIdentity.Name} starting with --seed {seed}; data folder {dataFolder}");
-        StartupTrace.Mark("log open");
         var run = new RunPlan(options, script, seed, dataFolder, scriptLog);
         return options.Headless ? HeadlessRun.Run(run) : WindowRun.Run(run);
     }

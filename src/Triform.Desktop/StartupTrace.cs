@@ -5,21 +5,23 @@ using Triform.Engine;
 namespace Triform.Desktop;
 
 /// <summary>
-/// With TRIFORM_STARTUP_TRACE=1, marks the steps of the start (from any thread) in milliseconds
-/// after process start, and logs them all at once when the first playable frame is on screen.
+/// The start's timeline, for measuring it: with TRIFORM_STARTUP_TRACE=1 each step is marked (from any
+/// thread) with its time after process start, the thread, the resident and managed memory, and the
+/// marks go to the log together once the first frame and the first playable frame are on screen, so
+/// that logging does not slow the start it measures. Off, a mark costs one test.
 /// </summary>
 internal static class StartupTrace
 {
     private static readonly bool on = Environment.GetEnvironmentVariable("TRIFORM_STARTUP_TRACE") == "1";
     private static readonly ConcurrentQueue<string> marks = new();
     private static readonly Stopwatch clock = Stopwatch.StartNew();
-    private static readonly double offset = on ? (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds : 0;
+    private static readonly double startedAt = on ? (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds : 0;
 
     public static void Mark(string step)
     {
         if (on)
         {
-            marks.Enqueue($"{offset + clock.Elapsed.TotalMilliseconds,6:0.0} ms  [{Environment.CurrentManagedThreadId,2}] rss {Environment.WorkingSet >> 20,3} MB heap {GC.GetTotalMemory(false) >> 20,3} MB  {step}");
+            marks.Enqueue($"{startedAt + clock.Elapsed.TotalMilliseconds,6:0.0} ms  thread {Environment.CurrentManagedThreadId,2}  resident {Environment.WorkingSet >> 20,3} MB  managed {GC.GetTotalMemory(false) >> 20,3} MB  {step}");
         }
     }
 

@@ -42,25 +42,19 @@ internal static class WindowRun
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
         var starting = Task.Run(() => ContentLoader.Start(AppIdentity.CacheFolder()));
         var font = Task.Run(FontBake.Make);
-        StartupTrace.Mark("window opening");
         using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
         StartupTrace.Mark("window open");
         Log.Info($"Text font: {window.LoadFont(font.GetAwaiter().GetResult()).Name}");
-        StartupTrace.Mark("font");
         using var loader = starting.GetAwaiter().GetResult();
         // Drawn beside the first frames; the window takes it once it is ready.
         var icon = Task.Run(GameContent.Icon);
 
-        StartupTrace.Mark("loader started");
         using var audio = new AudioOut();
-        StartupTrace.Mark("audio");
         using var textures = new TextureCache(loader.Atlas);
         var realClock = new RealClock();
         var fixedClock = new ManualClock();
         var host = new GameHost(recording || plan.Script is not null ? fixedClock : realClock, plan.Seed, plan.DataFolder);
-        StartupTrace.Mark("host");
         var scene = plan.ResolveScene();
-        StartupTrace.Mark("scenes registered");
         if (scene is null)
         {
             return Cli.GameCommand.UsageError;
@@ -87,7 +81,7 @@ internal static class WindowRun
         }
         App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
-        StartupTrace.Mark("scene loaded");
+        StartupTrace.Mark("first scene built");
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
         var playableLogged = false;
@@ -120,9 +114,7 @@ internal static class WindowRun
                     icon = null;
                 }
                 App.ReportFocus(window.IsFocused);
-                if (session is null) StartupTrace.Mark("frame update");
                 host.RunFrame();
-                if (session is null) StartupTrace.Mark("frame ran");
                 audio.Update(world, App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
                 {
@@ -146,6 +138,7 @@ internal static class WindowRun
                 if (session is null)
                 {
                     StartupTrace.Mark("first frame");
+                    StartupTrace.Flush();
                     Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
                     session = new PlaySession(plan, scene, canScreenshot: true);
                     input.Recorder = session.Recorder;
