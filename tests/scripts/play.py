@@ -11,9 +11,11 @@ and are comments to the game:
                            after another, in file-name order (default: a fresh folder of its own)
     #! save {JSON}         write this record as the save file before the run (the save tool)
     #! write FILE TEXT     write TEXT into FILE in the data folder before the run
-    #! expect-save EXPR    after the run, EXPR holds for the saved record `s` (a dict); `f32(x)`
-                           rounds x to a 32-bit float, as the game stores progress, so stages
-                           compare exactly: f32(s["LevelsProgress"][1]) == f32(33.33)
+    #! expect-save EXPR    after the run, EXPR holds for the saved record `s` (a dict); `p` is the
+                           record the run started from (None without one), so a chain can say
+                           what grew: s["Coins"] > p["Coins"]; `f32(x)` rounds x to a 32-bit
+                           float, as the game stores progress, so stages compare exactly:
+                           f32(s["LevelsProgress"][1]) == f32(33.33)
     #! expect-file FILE    after the run, FILE exists in the data folder
     #! expect-analytics A B ...  after the run, the analytics file holds these events in this order
                            (others may come between)
@@ -32,6 +34,7 @@ import argparse
 import concurrent.futures
 import json
 import os
+import re
 import shlex
 import shutil
 import struct
@@ -120,6 +123,12 @@ def play(script, folder, out, window):
         preferences.write_text('{"ints":{"RemoveAdsOnly":1}}')
     for file, text in script.writes:
         (folder / file).write_text(text)
+    before = None
+    if save_file.exists() and any(re.search(r"\bp\b", e) for e in script.expect_save):
+        shown = game("save", "show", str(save_file))
+        if shown.returncode != 0:
+            return [f"save show before the run failed: {shown.stdout}{shown.stderr}"]
+        before = json.loads(shown.stdout)
     mode = "window" if window else "headless"
     options = ["--scene", script.scene, "--seed", script.seed, "--data-dir", str(folder),
                "--script", str(script.path.resolve()), *script.args]
@@ -163,7 +172,7 @@ def play(script, folder, out, window):
         record = json.loads(shown.stdout)
         for expression in script.expect_save:
             try:
-                held = eval(expression, {"f32": f32}, {"s": record})
+                held = eval(expression, {"f32": f32}, {"s": record, "p": before})
             except Exception as e:  # a typo in a check must fail loudly, not pass
                 held = f"error {e!r}"
             if held is not True:
