@@ -19,6 +19,8 @@ namespace Triform.Engine;
 /// </summary>
 public abstract class Component
 {
+    protected Component() => Listens = ContactListening.Of(GetType());
+
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = [];
     private Dictionary<string, Action>? boundCalls;
     private bool enabled = true;
@@ -176,6 +178,9 @@ public abstract class Component
     public void StopAllRoutines() => GameObject.World.Routines.StopAll(this);
 
     internal void Attach(GameObject gameObject) => GameObject = gameObject;
+
+    /// <summary>The contact handlers this component's type overrides.</summary>
+    internal ContactKinds Listens { get; }
 
     internal void MarkForRemoval()
     {

@@ -20,11 +20,13 @@ internal sealed class TriggerPairs
     private readonly List<Candidate> candidates = [];
     private readonly HashSet<(ProxyRef, ProxyRef)> known = [];
     private readonly ShapeOverlap overlap = new();
+    private readonly LayerMatrix layers;
 
-    internal TriggerPairs(AetherWorld aether, ContactTracker tracker)
+    internal TriggerPairs(AetherWorld aether, ContactTracker tracker, LayerMatrix layers)
     {
         this.aether = aether;
         this.tracker = tracker;
+        this.layers = layers;
         var contactManager = aether.ContactManager;
         addSolidPair = contactManager.OnBroadphaseCollision;
         contactManager.OnBroadphaseCollision = OnNewPair;
@@ -47,11 +49,18 @@ internal sealed class TriggerPairs
             candidates[kept++] = pair;
             var fixtureA = pair.A.Fixture;
             var fixtureB = pair.B.Fixture;
+            var colliderA = (Collider)fixtureA.Tag!;
+            var colliderB = (Collider)fixtureB.Tag!;
+            // A pair nobody on either side listens to is kept but not tested: nothing would hear it.
+            if (((ContactListening.Around(colliderA) | ContactListening.Around(colliderB)) & ContactKinds.Triggers) == 0)
+            {
+                continue;
+            }
             fixtureA.Body.GetTransform(out var transformA);
             fixtureB.Body.GetTransform(out var transformB);
             if (overlap.Test(fixtureA.Shape, pair.A.Child, ref transformA, fixtureB.Shape, pair.B.Child, ref transformB))
             {
-                tracker.Touch((Collider)fixtureA.Tag!, (Collider)fixtureB.Tag!);
+                tracker.Touch(colliderA, colliderB);
             }
         }
         candidates.RemoveRange(kept, candidates.Count - kept);
@@ -64,13 +73,16 @@ internal sealed class TriggerPairs
         var proxyB = broadPhase.GetProxy(proxyIdB);
         var fixtureA = proxyA.Fixture;
         var fixtureB = proxyB.Fixture;
+        if (fixtureA.Tag is not Collider a || fixtureB.Tag is not Collider b || layers.Ignores(a.GameObject.Layer, b.GameObject.Layer))
+        {
+            return;
+        }
         if (!fixtureA.IsSensor && !fixtureB.IsSensor)
         {
             addSolidPair(proxyIdA, proxyIdB);
             return;
         }
-        if (fixtureA.Body == fixtureB.Body || fixtureA.Tag is not Collider a || fixtureB.Tag is not Collider b
-            || (a.AttachedRigidbody is null && b.AttachedRigidbody is null))
+        if (fixtureA.Body == fixtureB.Body || (a.AttachedRigidbody is null && b.AttachedRigidbody is null))
         {
             return;
         }
