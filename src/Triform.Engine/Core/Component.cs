@@ -19,11 +19,11 @@ namespace Triform.Engine;
 /// </summary>
 public abstract class Component
 {
-    protected Component() => Listens = ContactListening.Of(GetType());
-
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = [];
     private Dictionary<string, Action>? boundCalls;
     private bool enabled = true;
+
+    protected Component() => Listens = ContactListening.Of(GetType());
 
     public GameObject GameObject { get; private set; } = null!;
 

@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Triform.Engine;
@@ -58,7 +59,16 @@ internal sealed class TriggerPairs
             }
             fixtureA.Body.GetTransform(out var transformA);
             fixtureB.Body.GetTransform(out var transformB);
-            if (overlap.Test(fixtureA.Shape, pair.A.Child, ref transformA, fixtureB.Shape, pair.B.Child, ref transformB))
+            // Neither body moved since the last test (a resting enemy's sensor on the ground): same answer.
+            if (!pair.Tested || !Same(transformA, pair.LastA) || !Same(transformB, pair.LastB))
+            {
+                pair.Overlaps = overlap.Test(fixtureA.Shape, pair.A.Child, ref transformA, fixtureB.Shape, pair.B.Child, ref transformB);
+                pair.Tested = true;
+                pair.LastA = transformA;
+                pair.LastB = transformB;
+                candidates[kept - 1] = pair;
+            }
+            if (pair.Overlaps)
             {
                 tracker.Touch(colliderA, colliderB);
             }
@@ -103,5 +113,15 @@ internal sealed class TriggerPairs
         internal bool IsCurrent => Child < Fixture.ProxyCount && Fixture.Proxies[Child].ProxyId == ProxyId;
     }
 
-    private readonly record struct Candidate(ProxyRef A, ProxyRef B);
+    private static bool Same(in AetherTransform a, in AetherTransform b) =>
+        a.p.X == b.p.X && a.p.Y == b.p.Y && a.q.R == b.q.R && a.q.i == b.q.i;
+
+    /// <summary>A pair of shape pieces whose boxes overlap, with the bodies' places at its last exact test and the answer.</summary>
+    private record struct Candidate(ProxyRef A, ProxyRef B)
+    {
+        internal bool Tested;
+        internal bool Overlaps;
+        internal AetherTransform LastA;
+        internal AetherTransform LastB;
+    }
 }

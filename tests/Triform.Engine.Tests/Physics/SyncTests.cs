@@ -159,4 +159,22 @@ public class SyncTests
         Assert.Equal(["trigger-begin Hero@0", "trigger-continue Hero@0", "trigger-continue Hero@0", "trigger-continue Hero@0", "trigger-continue Hero@0"], log.Entries);
         Assert.Throws<ArgumentOutOfRangeException>(() => hero.Layer = 32);
     }
+
+    [Fact]
+    public void ATriggerOverAStillBodyEndsWhenItsShapeShrinks()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        var zone = PhysicsScene.Box("Zone", Vector2.Zero, new Vector2(4f, 4f), trigger: true);
+        PhysicsScene.Box("Post", new Vector2(1.5f, 0f), Vector2.One, body: RigidbodyType.Kinematic);
+        var log = zone.AddComponent(new ContactLog { StepOf = () => step });
+        foreach (var size in (float[])[4f, 4f, 1f, 1f])
+        {
+            // Nothing moves; only the zone's shape changes under the still post.
+            step++;
+            zone.GetComponent<BoxCollider>()!.Size = new Vector2(size, size);
+            scene.Run();
+        }
+        Assert.Equal(["trigger-begin Post@1", "trigger-continue Post@2", "trigger-end Post@3"], log.Entries);
+    }
 }
