@@ -16,6 +16,9 @@ public sealed class SegmentClock : Component
     public Text TimeLabel = null!;
     public Text BestLabel = null!;
 
+    private static readonly Color BestInk = new(0.32f, 0.3f, 0.5f);
+    private static readonly Color NewBestInk = new(0.9f, 0.38f, 0.05f);
+
     private bool wasRunning;
     private float holdLeft;
 
@@ -30,7 +33,7 @@ public sealed class SegmentClock : Component
             if (!wasRunning)
             {
                 BestLabel.Content = timer.SegmentBest is { } best ? "BEST " + TimeText.Format(best) : "FIRST RUN";
-                BestLabel.Color = Color.White;
+                BestLabel.Color = BestInk;
                 Plate.SetActive(true);
             }
             wasRunning = true;
@@ -43,7 +46,7 @@ public sealed class SegmentClock : Component
             holdLeft = HoldSeconds;
             TimeLabel.Content = TimeText.Format(done.Seconds);
             BestLabel.Content = done.NewBest ? "NEW BEST!" : "BEST " + TimeText.Format(done.Best);
-            BestLabel.Color = done.NewBest ? new Color(1f, 0.85f, 0.2f) : Color.White;
+            BestLabel.Color = done.NewBest ? NewBestInk : BestInk;
             if (done.NewBest)
             {
                 AudioManager.instance?.PlaySingleSFX(AudioManager.instance.starSound, 1f);
