@@ -1,5 +1,6 @@
 using Triform.Engine;
 using Triform.Game.Core;
+using Triform.Game.Level;
 
 namespace Triform.Game.Frontend;
 
@@ -8,9 +9,15 @@ public sealed class TrialResults : Component
 {
     public GameObject Panel = null!;
 
+    /// <summary>Each segment's time of this run; a new best of a segment is marked.</summary>
+    public Text Splits = null!;
+
     public void Show()
     {
         PausePanel.instance?.PauseButton.SetActive(false);
+        Splits.Content = SegmentTimer.Instance is { } timer
+            ? "SEGMENTS  " + string.Join("   ", timer.Splits.Select(s => TimeText.Format(s.Seconds) + (s.NewBest ? " NEW!" : "")))
+            : "";
         AudioManager.instance?.PlaySingleSFX(AudioManager.instance.completedSound, 1f);
         var content = Panel.Transform.GetChild(Panel.Transform.ChildCount - 1);
         content.LocalScale = System.Numerics.Vector3.Zero;

@@ -17,6 +17,7 @@ public sealed class SegmentTimer : Component
     public GhostRunner? BikeGhost;
 
     private readonly GhostPath recording = new();
+    private readonly List<LevelTime> splits = [];
     private readonly GhostPath best = new();
     private GameObject? vehicle;
     private Transform? body;
@@ -44,6 +45,9 @@ public sealed class SegmentTimer : Component
 
     /// <summary>The last finished segment: its time, the best, and whether it set it.</summary>
     public LevelTime? LastSegment { get; private set; }
+
+    /// <summary>The segments finished in this run, in order.</summary>
+    public IReadOnlyList<LevelTime> Splits => splits;
 
     /// <summary>The level's time, once every driven segment of it was finished in this run.</summary>
     public LevelTime? LevelResult { get; private set; }
@@ -154,6 +158,7 @@ public sealed class SegmentTimer : Component
             times.Ghosts[key] = new GhostRecord { Vehicle = vehicle.Tag, Path = recording.ToBase64() };
         }
         LastSegment = new LevelTime(seconds, TrialTimes.Best(times.Segments, key) ?? seconds, newBest);
+        splits.Add(LastSegment.Value);
         Log.Info($"Segment {key}: {TimeText.Format(seconds)}{(newBest ? " (best)" : "")}");
         segmentsDone++;
         levelSeconds += seconds;

@@ -106,8 +106,10 @@ public static class TrialPieces
         LevelHud.Title(box.Transform, "TrialTitle", "TIME TRIAL");
         var icon = Element(box.Transform, "TrialIcon", new Vector2(0.5f, 1f), new Vector2(0f, 170f), new Vector2(170f, 170f));
         Picture(icon, SpriteNames.IconStopwatch);
-        TimeCard(box.Transform, "TrialTime", new Vector2(0f, 40f));
-        var results = panel.AddComponent(new TrialResults { Panel = panel });
+        TimeCard(box.Transform, "TrialTime", new Vector2(0f, 60f));
+        var splits = Element(box.Transform, "TrialSplits", Centre, new Vector2(0f, -20f), new Vector2(840f, 60f));
+        var splitsText = Caption(splits.Transform, "TrialSplitsText", "", 32, new Color(0.32f, 0.3f, 0.5f));
+        var results = panel.AddComponent(new TrialResults { Panel = panel, Splits = splitsText });
         LevelHud.Lead(box.Transform, "TrialRetryButton", "RETRY", SpriteNames.ButtonOrange, new Vector2(-210f, -150f), results.Retry);
         LevelHud.Lead(box.Transform, "TrialMenuButton", "MENU", SpriteNames.ButtonGreen, new Vector2(210f, -150f), results.Home);
         panel.SetActive(false);
