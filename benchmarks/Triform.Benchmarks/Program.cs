@@ -11,6 +11,7 @@ internal static class Program
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- assembly-side-by-side   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- bare-startup        (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- scene-table [SCENE ...]  (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- physics-table [SCENE ...]  (headless)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- proving-side-by-side [robot|car]   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- level1-side-by-side   (under a display)
     private static void Main(string[] args)
@@ -48,6 +49,11 @@ internal static class Program
         if (args is ["scene-table", ..])
         {
             SceneTable.Run(Console.Out, args[1..]);
+            return;
+        }
+        if (args is ["physics-table", ..])
+        {
+            SceneTable.PhysicsOnly(Console.Out, args[1..]);
             return;
         }
         if (args is ["bare-startup", ..])

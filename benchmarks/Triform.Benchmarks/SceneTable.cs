@@ -18,7 +18,7 @@ internal static class SceneTable
 {
     private const int Frames = 120;
     private const int Rounds = 3;
-    private const int PhysicsSteps = 300;
+    private const int PhysicsSteps = 1000;
     private static readonly Vector2 virtualSize = new(1920, 1080);
 
     private static readonly string[] everyScene =
@@ -38,6 +38,37 @@ internal static class SceneTable
         foreach (var scene in only.Count > 0 ? only : everyScene)
         {
             output.WriteLine(Measure(scene, window, textures));
+        }
+    }
+
+    /// <summary>
+    /// The physics columns alone, headless: each scene after two seconds of play, its engine step
+    /// beside the library's bare step of the same world. Quick enough to compare a change before and after.
+    /// </summary>
+    public static void PhysicsOnly(TextWriter output, IReadOnlyList<string> only)
+    {
+        output.WriteLine("| Scene | Physics (us) | Bare physics (us) | Ratio |");
+        output.WriteLine("|---|---:|---:|---:|");
+        foreach (var scene in only.Count > 0 ? only : everyScene)
+        {
+            var folder = Directory.CreateTempSubdirectory("triform-scene-table-").FullName;
+            try
+            {
+                var host = new HeadlessHost(dataFolder: folder);
+                GameScenes.RegisterAll();
+                Preferences.SetInt(AdsManager.RemoveAdsKey, 1);
+                host.LoadScene(scene);
+                host.Step(Frames);
+                // A run on its own is over before the runtime has compiled the step's code fully.
+                Physics(host.World);
+                Thread.Sleep(300);
+                var (physics, barePhysics) = Physics(host.World);
+                output.WriteLine($"| {scene} | {physics:0.00} | {barePhysics:0.00} | {physics / barePhysics:0.00} |");
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
     }
 

@@ -83,6 +83,20 @@ internal static class WindowRun
         var vibrations = App.VibrationRequests;
         var playableLogged = false;
         var menuLogged = false;
+        void Close()
+        {
+            session?.Dispose();
+            Preferences.Save();
+            Log.Info($"Closing: {PeakMegabytes()}.");
+        }
+        // No more frames can be drawn: end as an orderly close would, so the quit save is written.
+        DisplayLoss.Watch(() =>
+        {
+            Log.Error("The display went away: saving and stopping.");
+            App.End();
+            Close();
+            Console.Error.WriteLine("triform: the display went away; the game saved and stopped");
+        });
         try
         {
             while (session?.Finished != true)
@@ -143,9 +157,7 @@ internal static class WindowRun
         }
         finally
         {
-            session?.Dispose();
-            Preferences.Save();
-            Log.Info($"Closing: {PeakMegabytes()}.");
+            Close();
         }
     }
 

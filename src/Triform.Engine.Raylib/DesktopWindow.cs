@@ -187,7 +187,7 @@ public sealed class DesktopWindow : IDisposable
         return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             ? "neither DISPLAY nor WAYLAND_DISPLAY is set"
-            : null;
+            : X11Display.Unreachable();
     }
 
     private static int RefreshRate()

@@ -27,6 +27,9 @@ public sealed class Transform
     // Set on everything under a canvas: a change there means the UI must be laid out again.
     private bool inUi;
 
+    // Set while this transform waits in the physics' list of moved transforms.
+    private bool awaitsPhysicsSync;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -191,6 +194,7 @@ public sealed class Transform
             Parent.children.Remove(this);
         }
         Parent = parent;
+        GameObject.World.HierarchyVersion++;
         if (parent is { inUi: true })
         {
             JoinUi();
@@ -233,6 +237,16 @@ public sealed class Transform
 
     internal List<Transform> Children => children;
 
+    /// <summary>
+    /// Rigid bodies and colliders registered on this object. While there are any, the physics is told
+    /// of the first change to the world placement after each read (a dirty transform has only dirty
+    /// descendants, so no later change can slip past unseen until it is read again).
+    /// </summary>
+    internal int PhysicsWatchers { get; set; }
+
+    /// <summary>Called by the physics as it takes this transform off its list of moved transforms.</summary>
+    internal void PhysicsSynced() => awaitsPhysicsSync = false;
+
     /// <summary>Marks this transform and everything below it as part of a UI: their changes ask for a new layout.</summary>
     internal void JoinUi()
     {
@@ -267,6 +281,11 @@ public sealed class Transform
             return;
         }
         dirty = true;
+        if (PhysicsWatchers > 0 && !awaitsPhysicsSync)
+        {
+            awaitsPhysicsSync = true;
+            GameObject.World.Physics.TransformMoved(this);
+        }
         for (var i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

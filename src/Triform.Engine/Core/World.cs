@@ -55,6 +55,9 @@ public sealed partial class World
 
     internal PhysicsWorld Physics { get; }
 
+    /// <summary>Changes whenever an object gets a new parent: depth-ordered lists sort again.</summary>
+    internal int HierarchyVersion { get; set; }
+
     internal PointerRouter Pointer { get; }
 
     internal TweenRunner Tweens { get; }

@@ -15,6 +15,10 @@ internal sealed class PhysicsWorld
 {
     private readonly AetherWorld aether;
     private readonly List<Rigidbody> bodies = [];
+    // The bodies that can move (not static, simulated), parents before children.
+    private readonly List<Rigidbody> movers = [];
+    // Transforms with a body or collider whose world placement changed since the physics last read it.
+    private readonly List<Transform> moved = [];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> pendingBuilds = [];
     private readonly List<WheelJoint> joints = [];
@@ -22,6 +26,8 @@ internal sealed class PhysicsWorld
     private readonly TriggerPairs triggers;
     private readonly RayCaster rays;
     private bool resolveAllOwners;
+    private bool moversStale;
+    private int moversHierarchyVersion;
     private long colliderSequence;
 
     /// <summary>Numbers colliders in creation order: ties in taps and contact pairs go by it.</summary>
@@ -48,12 +54,22 @@ internal sealed class PhysicsWorld
         set => aether.Gravity = value.ToAether();
     }
 
-    /// <summary>One fixed step: sync moved transforms, step, write bodies back, report contacts.</summary>
+    /// <summary>Set when a body's mass needs working out again before the next step.</summary>
+    internal bool MassPending { get; set; }
+
+    /// <summary>
+    /// One fixed step: sync moved transforms, step, write bodies back, report contacts. What did not
+    /// move costs nothing: only transforms that changed are synced, only moving bodies written back.
+    /// </summary>
     internal void Step(float seconds)
     {
         Refresh();
         SyncFromTransforms();
-        aether.Step(seconds);
+        // A world without bodies has nothing to move or touch; ending contacts are still reported below.
+        if (aether.BodyList.Count > 0)
+        {
+            aether.Step(seconds);
+        }
         WriteBack();
         contacts.BeginStep();
         triggers.Update();
@@ -92,7 +108,9 @@ internal sealed class PhysicsWorld
     internal void Add(Rigidbody rigidbody)
     {
         rigidbody.CreateBody(aether);
+        rigidbody.Transform.PhysicsWatchers++;
         bodies.Add(rigidbody);
+        moversStale = true;
         // Colliders below it that were static (or on a rigid body further up) move onto it.
         resolveAllOwners = true;
     }
@@ -122,12 +140,15 @@ internal sealed class PhysicsWorld
         }
         aether.Remove(body);
         rigidbody.ForgetBody();
+        rigidbody.Transform.PhysicsWatchers--;
         bodies.Remove(rigidbody);
+        moversStale = true;
     }
 
     internal void Add(Collider collider)
     {
         collider.IsRegistered = true;
+        collider.Transform.PhysicsWatchers++;
         colliders.Add(collider);
         RequestBuild(collider);
     }
@@ -142,6 +163,7 @@ internal sealed class PhysicsWorld
             collider.OwnBody = null;
         }
         collider.IsRegistered = false;
+        collider.Transform.PhysicsWatchers--;
         colliders.Remove(collider);
     }
 
@@ -153,6 +175,12 @@ internal sealed class PhysicsWorld
             pendingBuilds.Add(collider);
         }
     }
+
+    /// <summary>A watched transform's world placement changed: it is synced before the next step.</summary>
+    internal void TransformMoved(Transform transform) => moved.Add(transform);
+
+    /// <summary>A body changed type or was (un)parked: the list of moving bodies is made again.</summary>
+    internal void BodiesChanged() => moversStale = true;
 
     internal void Add(WheelJoint joint) => joints.Add(joint);
 
@@ -216,11 +244,15 @@ internal sealed class PhysicsWorld
                 TryBuild(joints[i]);
             }
         }
-        for (var i = 0; i < bodies.Count; i++)
+        if (MassPending)
         {
-            if (bodies[i].MassDirty)
+            MassPending = false;
+            for (var i = 0; i < bodies.Count; i++)
             {
-                ApplyMass(bodies[i]);
+                if (bodies[i].MassDirty)
+                {
+                    ApplyMass(bodies[i]);
+                }
             }
         }
     }
@@ -301,60 +333,70 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Moves bodies whose transforms were moved since the last step, and rebuilds rescaled or shifted shapes.</summary>
+    /// <summary>
+    /// Moves bodies and own static bodies whose transforms were moved since the last step, rebuilds
+    /// rescaled or shifted shapes, and pushes bodies whose gravity is scaled.
+    /// </summary>
     private void SyncFromTransforms()
     {
-        var gravity = aether.Gravity;
-        for (var i = 0; i < bodies.Count; i++)
+        if (moversStale || moversHierarchyVersion != World.HierarchyVersion)
         {
-            var rigidbody = bodies[i];
-            var body = rigidbody.Body!;
-            var transform = rigidbody.Transform;
-            var position = transform.Position.XY();
-            var rotation = transform.Rotation;
-            // Exact comparison: the transform reads back exactly what was written after the last step.
-            if (position != rigidbody.SyncedPosition || rotation != rigidbody.SyncedRotation)
-            {
-                body.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
-                if (body.BodyType != BodyType.Static)
-                {
-                    // A sleeping body put somewhere new must notice that it may now fall.
-                    body.Awake = true;
-                }
-                rigidbody.SyncedPosition = position;
-                rigidbody.SyncedRotation = rotation;
-            }
+            CollectMovers();
+        }
+        var gravity = aether.Gravity;
+        for (var i = 0; i < movers.Count; i++)
+        {
+            var rigidbody = movers[i];
             var scale = rigidbody.GravityScale;
-            if (scale != 1f && scale != 0f && body.BodyType == BodyType.Dynamic && body.Enabled)
+            var body = rigidbody.Body!;
+            if (scale != 1f && scale != 0f && body.BodyType == BodyType.Dynamic)
             {
                 body.ApplyForce(gravity * (scale * body.Mass));
             }
         }
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < moved.Count; i++)
         {
-            var collider = colliders[i];
-            if (!collider.IsBuilt)
+            var transform = moved[i];
+            transform.PhysicsSynced();
+            Sync(transform);
+        }
+        moved.Clear();
+    }
+
+    /// <summary>Brings the bodies and shapes on one moved object up to date with its transform.</summary>
+    private void Sync(Transform transform)
+    {
+        // Reading the placement also makes the transform report its next change.
+        var position = transform.Position.XY();
+        var rotation = transform.Rotation;
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
             {
-                continue;
-            }
-            var transform = collider.Transform;
-            var owner = collider.AttachedRigidbody;
-            if (collider.Placement != ColliderPlacement.Of(transform, owner?.Transform ?? transform))
-            {
-                Build(collider);
-                continue;
-            }
-            if (collider.OwnBody is null)
-            {
-                continue;
-            }
-            var position = transform.Position.XY();
-            var rotation = transform.Rotation;
-            if (position != collider.SyncedPosition || rotation != collider.SyncedRotation)
-            {
-                collider.OwnBody.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
-                collider.SyncedPosition = position;
-                collider.SyncedRotation = rotation;
+                // Exact comparisons: the transform reads back exactly what was written after the last step.
+                case Rigidbody { Body: { } body } rigidbody when position != rigidbody.SyncedPosition || rotation != rigidbody.SyncedRotation:
+                    body.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
+                    if (body.BodyType != BodyType.Static)
+                    {
+                        // A sleeping body put somewhere new must notice that it may now fall.
+                        body.Awake = true;
+                    }
+                    rigidbody.SyncedPosition = position;
+                    rigidbody.SyncedRotation = rotation;
+                    break;
+                case Collider { IsBuilt: true } collider:
+                    if (collider.Placement != ColliderPlacement.Of(transform, collider.AttachedRigidbody?.Transform ?? transform))
+                    {
+                        Build(collider);
+                    }
+                    else if (collider.OwnBody is { } own && (position != collider.SyncedPosition || rotation != collider.SyncedRotation))
+                    {
+                        own.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
+                        collider.SyncedPosition = position;
+                        collider.SyncedRotation = rotation;
+                    }
+                    break;
             }
         }
     }
@@ -362,12 +404,11 @@ internal sealed class PhysicsWorld
     /// <summary>Writes moving bodies to their transforms, parents before children so a child's world place holds.</summary>
     private void WriteBack()
     {
-        SortByDepth();
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < movers.Count; i++)
         {
-            var rigidbody = bodies[i];
+            var rigidbody = movers[i];
             var body = rigidbody.Body!;
-            if (body.BodyType == BodyType.Static || !body.Awake || !body.Enabled)
+            if (!body.Awake)
             {
                 continue;
             }
@@ -380,28 +421,32 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private void SortByDepth()
+    /// <summary>The bodies that are neither static nor parked, ordered by nesting depth (stable).</summary>
+    private void CollectMovers()
     {
+        moversStale = false;
+        moversHierarchyVersion = World.HierarchyVersion;
+        movers.Clear();
         for (var i = 0; i < bodies.Count; i++)
         {
+            var body = bodies[i].Body!;
+            if (body.BodyType == BodyType.Static || !body.Enabled)
+            {
+                continue;
+            }
             var depth = 0;
             for (var t = bodies[i].Transform.Parent; t is not null; t = t.Parent)
             {
                 depth++;
             }
             bodies[i].Depth = depth;
-        }
-        // Insertion sort: stable, and the order rarely changes between steps.
-        for (var i = 1; i < bodies.Count; i++)
-        {
-            var item = bodies[i];
-            var j = i - 1;
-            while (j >= 0 && bodies[j].Depth > item.Depth)
+            // Insertion: stable, and the list is short.
+            var at = movers.Count;
+            while (at > 0 && movers[at - 1].Depth > depth)
             {
-                bodies[j + 1] = bodies[j];
-                j--;
+                at--;
             }
-            bodies[j + 1] = item;
+            movers.Insert(at, bodies[i]);
         }
     }
 

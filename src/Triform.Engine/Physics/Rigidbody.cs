@@ -19,6 +19,7 @@ public sealed class Rigidbody : Component
     private bool freezeRotation;
     private Vector2 velocity;
     private float angularVelocity;
+    private bool massDirty;
 
     public RigidbodyType BodyType
     {
@@ -35,6 +36,7 @@ public sealed class Rigidbody : Component
                 Body.BodyType = ToAether(value);
                 Body.IgnoreGravity = gravityScale != 1f;
                 MassDirty = true;
+                GameObject.World.Physics.BodiesChanged();
             }
         }
     }
@@ -46,9 +48,10 @@ public sealed class Rigidbody : Component
         set
         {
             simulated = value;
-            if (Body is not null)
+            if (Body is not null && Body.Enabled != value)
             {
                 Body.Enabled = value;
+                GameObject.World.Physics.BodiesChanged();
             }
         }
     }
@@ -142,7 +145,18 @@ public sealed class Rigidbody : Component
 
     internal Body? Body { get; private set; }
 
-    internal bool MassDirty { get; set; }
+    internal bool MassDirty
+    {
+        get => massDirty;
+        set
+        {
+            massDirty = value;
+            if (value && Body is not null)
+            {
+                GameObject.World.Physics.MassPending = true;
+            }
+        }
+    }
 
     internal Vector2 SyncedPosition { get; set; }
 

@@ -181,4 +181,52 @@ public class ContactTests
         Assert.Single(log.Entries);
         Assert.StartsWith("collision-begin ", log.Entries[0]);
     }
+
+    public enum Shape
+    {
+        Edge,
+        Chain,
+        Box,
+        Circle,
+        Polygon,
+    }
+
+    /// <summary>Every shape the game uses, swept through a standing trigger box the way a body drives through a portal.</summary>
+    [Theory]
+    [InlineData(Shape.Edge, false)]
+    [InlineData(Shape.Chain, false)]
+    [InlineData(Shape.Box, false)]
+    [InlineData(Shape.Circle, false)]
+    [InlineData(Shape.Polygon, false)]
+    [InlineData(Shape.Edge, true)]
+    [InlineData(Shape.Chain, true)]
+    [InlineData(Shape.Circle, true)]
+    [InlineData(Shape.Polygon, true)]
+    public void EveryShapeSweptThroughATriggerBoxBeginsAndEnds(Shape shape, bool solid)
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        var gate = PhysicsScene.Box("Gate", Vector2.Zero, new Vector2(2.2f, 4f), trigger: true);
+        var log = gate.AddComponent(new ContactLog { StepOf = () => step });
+        var mover = new GameObject("Mover");
+        mover.Transform.Position = new Vector3(-8f, 0f, 0f);
+        mover.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic });
+        mover.AddComponent(shape switch
+        {
+            Shape.Edge => new EdgeCollider { Points = [new(-0.7f, -1f), new(0.7f, -1f)], IsTrigger = !solid },
+            Shape.Chain => new EdgeCollider { Points = [new(-1f, -1f), new(0f, -1.2f), new(1f, -1f)], IsTrigger = !solid },
+            Shape.Box => new BoxCollider { Size = new Vector2(1.7f, 3f), IsTrigger = !solid },
+            Shape.Circle => new CircleCollider { Radius = 0.9f, IsTrigger = !solid },
+            _ => (Collider)new PolygonCollider { Points = [new(-3.5f, -1.2f), new(2.8f, -1.2f), new(2.9f, 0f), new(0.9f, 0.95f), new(-1.3f, 0.95f), new(-3.55f, 0f)], IsTrigger = !solid },
+        });
+        // Half a unit a step, from well before the gate to well past it.
+        for (var x = -8f; x <= 8f; x += 0.5f)
+        {
+            step++;
+            mover.Transform.Position = new Vector3(x, 0f, 0f);
+            scene.Run();
+        }
+        Assert.Equal("trigger-begin Mover", log.Entries[0][..log.Entries[0].IndexOf('@')]);
+        Assert.StartsWith("trigger-end Mover", log.Entries[^1]);
+    }
 }

@@ -72,4 +72,66 @@ public sealed class Level5Tests : IDisposable
         Assert.True(GameDataAsset.Data.LevelsCompleteStatus[4]);
         Assert.Contains("\"LevelsCompleteStatus\":[false,false,false,false,true]", SaveFiles.Read(folder.SaveFile), StringComparison.Ordinal);
     }
+
+    public static TheoryData<GameStates, Key, string> Runs => new()
+    {
+        { GameStates.Segment1, Key.Alpha3, "Segment2Portal" },
+        { GameStates.Segment2, Key.Alpha3, "Segment3Portal" },
+        { GameStates.Segment3, Key.Alpha2, "Segment4Portal" },
+        { GameStates.Segment4, Key.Alpha2, "Segment5Portal" },
+    };
+
+    /// <summary>After each fade the bar runs from the respawn to the portal of the run now shown, from empty.</summary>
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void TheDistanceBarMeasuresTheRunThePlayerIsOn(GameStates finished, Key vehicle, string portal)
+    {
+        ComeBackFrom(finished, Hero);
+        Tap(vehicle);
+        host.AdvanceSeconds(0.5f);
+
+        Assert.Equal(portal, Level.Target!.GameObject.Name);
+        Assert.InRange(Level.DitanceSlider!.Value, 0f, 0.05f);
+    }
+
+    /// <summary>
+    /// The robot back from a vehicle run and walked on with the keys meets the next portal, instead of
+    /// passing it unseen and leaving the vehicle to start beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData(GameStates.Segment2, "Bike")]
+    [InlineData(GameStates.Segment3, "Car")]
+    public void TheRobotBackFromAVehicleRunIsSeenByTheNextPortal(GameStates finished, string vehicle)
+    {
+        var body = vehicle == "Bike" ? AutoShootPlayer.Instance!.Bike! : AutoShootPlayer.Instance!.Car!;
+        (vehicle == "Bike" ? (Action)Level.SwitchToBike : Level.SwitchToCar)();
+        host.AdvanceSeconds(0.5f);
+        ComeBackFrom(finished, body.Transform.GetChild(0).GameObject);
+        GameObject? touched = null;
+        Events.OnPortalHit.Subscribe(b => touched = b);
+
+        host.World.Input.SetKey(Key.D, true);
+        host.AdvanceSeconds(20f);
+        host.World.Input.SetKey(Key.D, false);
+
+        Assert.Same(Hero, touched);
+    }
+
+    /// <summary>The fade after <paramref name="finished"/> ends with <paramref name="body"/> recorded at the portal; the robot is back.</summary>
+    private void ComeBackFrom(GameStates finished, GameObject body)
+    {
+        GameStateManager.Instance!.GameState = finished;
+        Level.laststate = finished;
+        Level.PortalHitGameobject = body;
+        Events.OnFadeOutComplete.Raise();
+        host.AdvanceSeconds(1f);
+    }
+
+    private void Tap(Key key)
+    {
+        host.World.Input.SetKey(key, true);
+        host.Step();
+        host.World.Input.SetKey(key, false);
+        host.Step();
+    }
 }

@@ -186,7 +186,12 @@ public partial class MyLevelManager
         });
     }
 
-    /// <summary>The robot grows back at the respawn point out of the spawn burst.</summary>
+    /// <summary>
+    /// The robot grows back at the respawn point out of the spawn burst. Its feet collider went off
+    /// with the vehicle switch; it comes back on here as it does after the robot's own portal, or the
+    /// robot would walk through the next portal, pickups and hazards unseen and leave the vehicle
+    /// stranded past the portal it needs.
+    /// </summary>
     private void Respawn(Action grown)
     {
         SpawnPostion?.Play();
@@ -194,6 +199,7 @@ public partial class MyLevelManager
         {
             return;
         }
+        SetHeroColliders(hero, edge: true, box: null);
         hero.Transform.LocalScale = Vector3.Zero;
         HoldRobotStill(false);
         hero.RobotBody?.GameObject.SetActive(true);

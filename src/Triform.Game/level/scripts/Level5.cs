@@ -123,17 +123,17 @@ public sealed class Level5 : MyLevelManager
                 Segment2?.SetActive(true);
                 MoveCamera();
                 PlayerPortalHitFadeComplete();
-                endpoint = endpoint1;
+                endpoint = endpoint2;
                 break;
             case GameStates.Segment2:
-                NextCourse(Segment2, Segment3, endpoint2);
+                NextCourse(Segment2, Segment3, endpoint3);
                 break;
             case GameStates.Segment3:
                 Segment2?.SetActive(false);
-                NextCourse(Segment3, Segment4, endpoint3);
+                NextCourse(Segment3, Segment4, endpoint4);
                 break;
             case GameStates.Segment4:
-                NextCourse(Segment4, Segment5, endpoint4);
+                NextCourse(Segment4, Segment5, endpoint5);
                 RobotArrows?.SetActive(false);
                 Invoke(nameof(HideRobotArrow), 0.2f);
                 break;
@@ -157,6 +157,10 @@ public sealed class Level5 : MyLevelManager
         }
     }
 
+    /// <summary>
+    /// Shows the next course; its own portal is the distance bar's goal from the vehicle switch on,
+    /// so the bar fills over the run the player is on rather than the one just finished.
+    /// </summary>
     private void NextCourse(GameObject? finished, GameObject? next, Transform? goal)
     {
         LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalf);
@@ -176,7 +180,6 @@ public sealed class Level5 : MyLevelManager
         }
         MoveCamera();
         PlayerPortalHitFadeComplete();
-        endpoint = endpoint5;
         BecomeRobotQuietly();
         if (DitanceSlider is not null)
         {

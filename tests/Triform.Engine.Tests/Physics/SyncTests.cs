@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Triform.Engine.Tests.Physics;
+
+/// <summary>
+/// The physics syncs only transforms that changed since it last read them: every way an object can
+/// be moved must still reach its body before the next step.
+/// </summary>
+public class SyncTests
+{
+    public enum Move
+    {
+        PlainParentMoved,
+        PlainParentTurned,
+        ParkedBodyMovedThenUnparked,
+        SleepingBodyMoved,
+        ReadInBetween,
+    }
+
+    [Theory]
+    [InlineData(Move.PlainParentMoved)]
+    [InlineData(Move.PlainParentTurned)]
+    [InlineData(Move.ParkedBodyMovedThenUnparked)]
+    [InlineData(Move.SleepingBodyMoved)]
+    [InlineData(Move.ReadInBetween)]
+    public void AMovedObjectIsFoundAtItsNewPlace(Move move)
+    {
+        var scene = new PhysicsScene();
+        PhysicsScene.Ground();
+        var holder = new GameObject("Holder");
+        var type = move switch
+        {
+            Move.ParkedBodyMovedThenUnparked => RigidbodyType.Kinematic,
+            Move.SleepingBodyMoved => RigidbodyType.Dynamic,
+            _ => (RigidbodyType?)null,
+        };
+        var crate = PhysicsScene.Box("Crate", new Vector2(4f, 0.5f), Vector2.One, body: type);
+        crate.Transform.SetParent(holder.Transform);
+        var body = crate.GetComponent<Rigidbody>();
+        scene.Run(100);
+        Assert.False(body?.Body!.Awake ?? false);
+
+        var target = new Vector2(-4f, 0.5f);
+        switch (move)
+        {
+            case Move.PlainParentMoved:
+                holder.Transform.Position = new Vector3(-8f, 0f, 0f);
+                break;
+            case Move.PlainParentTurned:
+                // Turned half round the origin, the crate ends upside down at (-4, -0.5).
+                holder.Transform.Rotation = 180f;
+                target = new Vector2(-4f, -0.5f);
+                break;
+            case Move.ParkedBodyMovedThenUnparked:
+                body!.Simulated = false;
+                scene.Run();
+                crate.Transform.Position = new Vector3(target, 0f);
+                scene.Run(3);
+                body.Simulated = true;
+                break;
+            case Move.SleepingBodyMoved:
+                crate.Transform.Position = new Vector3(target, 0f);
+                break;
+            case Move.ReadInBetween:
+                // Read after the move and moved again before the step: the last place counts.
+                crate.Transform.Position = new Vector3(0f, 0.5f, 0f);
+                _ = crate.Transform.Position;
+                crate.Transform.Position = new Vector3(target, 0f);
+                _ = crate.Transform.Position;
+                break;
+        }
+        scene.Run();
+        var physics = World.Current.Physics;
+        Assert.Same(crate.GetComponent<BoxCollider>(), physics.ColliderAt(target));
+        Assert.Null(physics.ColliderAt(new Vector2(4f, 0.5f)));
+        Assert.Null(physics.ColliderAt(new Vector2(0f, 0.5f)));
+    }
+
+    [Fact]
+    public void ABodyGivenAMovingParentIsWrittenBackAfterIt()
+    {
+        var scene = new PhysicsScene();
+        // The child's body comes first in creation order; after the reparent it must be written last.
+        var rider = PhysicsScene.Box("Rider", new Vector2(0f, 2f), Vector2.One, body: RigidbodyType.Dynamic);
+        var cart = PhysicsScene.Box("Cart", new Vector2(10f, 0f), Vector2.One, body: RigidbodyType.Dynamic);
+        scene.Run();
+        rider.Transform.SetParent(cart.Transform);
+        scene.Run(20);
+
+        var library = rider.GetComponent<Rigidbody>()!.Body!.Position;
+        Assert.Equal(library.X, rider.Transform.Position.X, 4);
+        Assert.Equal(library.Y, rider.Transform.Position.Y, 4);
+        Assert.True(rider.Transform.Position.Y < 1.5f);
+    }
+
+    [Fact]
+    public void ATriggerMovedOverASleepingBodyBeginsAndEnds()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        PhysicsScene.Ground();
+        var crate = PhysicsScene.Box("Crate", new Vector2(0f, 0.5f), Vector2.One, body: RigidbodyType.Dynamic);
+        scene.Run(100);
+        Assert.False(crate.GetComponent<Rigidbody>()!.Body!.Awake);
+        var zone = PhysicsScene.Box("Zone", new Vector2(10f, 0.5f), Vector2.One, trigger: true);
+        var log = zone.AddComponent(new ContactLog { StepOf = () => step });
+
+        // A static zone slid over the resting crate and away; then the crate lifted into it by hand.
+        (float ZoneX, float CrateY)[] moves = [(5f, 0.5f), (0.3f, 0.5f), (0.3f, 0.5f), (5f, 0.5f), (5f, 0.5f), (0f, 5f), (0f, 0.5f)];
+        foreach (var (zoneX, crateY) in moves)
+        {
+            step++;
+            zone.Transform.Position = new Vector3(zoneX, 0.5f, 0f);
+            crate.Transform.Position = new Vector3(crate.Transform.Position.X, crateY, 0f);
+            scene.Run();
+        }
+        Assert.Equal(["trigger-begin Crate@2", "trigger-continue Crate@3", "trigger-end Crate@4", "trigger-begin Crate@7"], log.Entries);
+    }
+}
