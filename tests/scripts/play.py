@@ -108,10 +108,11 @@ GAME = ["dotnet", str(GAME_DLL)]
 SCREEN = ["1280x720"]
 
 
-def game(*args, stdin=None, display=False, cwd=None):
+def game(*args, stdin=None, display=None, cwd=None):
+    """Runs the game; with a display number, in a window on an Xvfb server from that number up."""
     command = [*GAME, *args]
-    if display:
-        command = ["xvfb-run", "-a", "-s", f"-screen 0 {SCREEN[0]}x24", *command]
+    if display is not None:
+        command = ["xvfb-run", "-a", "-n", str(display), "-s", f"-screen 0 {SCREEN[0]}x24", *command]
     return subprocess.run(command, input=stdin, capture_output=True, text=True, timeout=900, cwd=cwd)
 
 
@@ -146,7 +147,7 @@ def play(script, folder, out, window, scene_shots=False, fps=None):
     else:
         options.insert(0, "--headless")
     # A script's own screenshots (relative paths) land in the output folder.
-    run = game(*options, display=window, cwd=out)
+    run = game(*options, display=script.display if window else None, cwd=out)
     failures = []
     if run.returncode != 0:
         log = folder / "triform.log"
@@ -207,8 +208,11 @@ def main():
         raise SystemExit(f"build the game first (dotnet build -c Release): {GAME_DLL} is missing")
     paths = options.scripts or sorted(HERE.glob("*.txt"))
     scripts = [Script(p.resolve()) for p in paths]
+    # Each script's X server number is its place among all the scripts here: window runs side by
+    # side (and a campaign run beside the other window scripts) never start on the same number.
+    everyone = sorted(HERE.glob("*.txt"))
     for number, s in enumerate(scripts):
-        s.display = 150 + number
+        s.display = 150 + (everyone.index(s.path) if s.path in everyone else len(everyone) + number)
     if options.window and not options.scripts:
         scripts = [s for s in scripts if s.window]
     out = (options.out or Path(tempfile.mkdtemp(prefix="triform-play-"))).resolve()
