@@ -41,8 +41,10 @@ internal static class WindowRun
     {
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
         var starting = Task.Run(() => ContentLoader.Start(AppIdentity.CacheFolder()));
+        var font = Task.Run(FontBake.Make);
         using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
-        Log.Info($"Text font: {window.LoadFont().Name}");
+        StartupTrace.Mark("window open");
+        Log.Info($"Text font: {window.LoadFont(font.GetAwaiter().GetResult()).Name}");
         using var loader = starting.GetAwaiter().GetResult();
         // Drawn beside the first frames; the window takes it once it is ready.
         var icon = Task.Run(GameContent.Icon);
@@ -79,6 +81,7 @@ internal static class WindowRun
         }
         App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
+        StartupTrace.Mark("first scene built");
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
         var playableLogged = false;
@@ -124,7 +127,9 @@ internal static class WindowRun
                     Icons.SetWindowIcon(icon.Result);
                     icon = null;
                 }
-                App.ReportFocus(window.IsFocused);
+                // A script is the player and has the game's attention: the window's focus, which comes and
+                // goes under a bare X server, must not pause it at a moment no run can repeat.
+                App.ReportFocus(plan.Script is not null || window.IsFocused);
                 host.RunFrame();
                 audio.Update(world, App.MasterVolume);
                 if (App.VibrationRequests != vibrations)
@@ -137,6 +142,8 @@ internal static class WindowRun
                 if (playable && !playableLogged)
                 {
                     playableLogged = true;
+                    StartupTrace.Mark("first playable frame");
+                    StartupTrace.Flush();
                     Log.Info($"First playable frame {StartupMilliseconds():0} ms after process start, {PeakMegabytes()} so far.");
                 }
                 if (!menuLogged && Scenes.ActiveName == SceneNames.MainMenu)
@@ -146,6 +153,8 @@ internal static class WindowRun
                 }
                 if (session is null)
                 {
+                    StartupTrace.Mark("first frame");
+                    StartupTrace.Flush();
                     Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
                     session = new PlaySession(plan, scene, canScreenshot: true);
                     input.Recorder = session.Recorder;
