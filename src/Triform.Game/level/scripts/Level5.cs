@@ -181,6 +181,9 @@ public sealed class Level5 : MyLevelManager
         MoveCamera();
         PlayerPortalHitFadeComplete();
         BecomeRobotQuietly();
+        // The robot's walk and hover buttons: the vehicle run hid them, and without them a touch
+        // screen could neither close in on the boss nor dodge its volleys.
+        Joystick?.SetActive(true);
         if (DitanceSlider is not null)
         {
             DitanceSlider.GameObject.SetActive(false);
