@@ -122,7 +122,7 @@ public static class Level5Scene
         var text = Caption(words.Transform, "CutSceneText", ClosingStory, 50, Ink);
         text.GameObject.AddComponent<TypeWritter>();
         var hurray = Element(canvas.Transform, "HurrayBtn", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 140f));
-        Button(hurray, SpriteNames.ButtonGreen, level.LoadScene);
+        Button(hurray, SpriteNames.ButtonGreen, level.Hurray);
         Caption(hurray.Transform, "HurrayBtnLabel", "HURRAY!", 60, Color.White);
         hurray.Transform.ScaleTo(1.08f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         hurray.SetActive(false);
