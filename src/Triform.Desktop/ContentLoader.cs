@@ -23,7 +23,9 @@ internal sealed class ContentLoader : IDisposable
     private readonly ConcurrentQueue<(Sprite Sprite, MipChain Chain)> alone = new();
     private readonly ConcurrentQueue<AudioClip> sounds = new();
     // One page is laid out at a time, into one buffer, and only once the last one is on the GPU:
-    // laid-out pages never wait in memory side by side.
+    // laid-out pages never wait in memory side by side. (A second buffer, to lay out the next page
+    // during an upload, cost more memory than the budget leaves; the layout overlaps the frame drawn
+    // after each upload instead.)
     private readonly SemaphoreSlim pageSlot = new(1);
     private readonly ConcurrentDictionary<string, PixelImage> baked = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, AudioClip> synthesized = new(StringComparer.Ordinal);
@@ -40,12 +42,9 @@ internal sealed class ContentLoader : IDisposable
 
     private ContentLoader(ContentCache cache)
     {
+        StartupTrace.Mark("content cache opened");
         this.cache = cache;
-        Atlas = new AtlasLayout(GameContent.SpriteNames.Select(name =>
-        {
-            var (width, height) = GameContent.SpriteSize(name);
-            return (name, width, height);
-        }));
+        Atlas = GameAtlas();
         if (cache.Problem is { } problem)
         {
             Log.Warning($"Content cache not used ({problem}): baking again.");
@@ -59,6 +58,13 @@ internal sealed class ContentLoader : IDisposable
 
     /// <summary>True once every sprite and sound is on the GPU and in the audio device.</summary>
     public bool IsDone => ready >= total;
+
+    /// <summary>The game's atlas; the splash's sprites go on the first page, the one uploaded before its first frame.</summary>
+    public static AtlasLayout GameAtlas() => new(GameContent.SpriteNames.Select(name =>
+    {
+        var (width, height) = GameContent.SpriteSize(name);
+        return (name, width, height);
+    }), first: SpriteLibrary.SplashNames);
 
     /// <summary>Opens the cache in <paramref name="cacheFolder"/> and starts the workers: no window is needed yet.</summary>
     public static ContentLoader Start(string cacheFolder) => new(ContentCache.Open(cacheFolder));
@@ -82,6 +88,7 @@ internal sealed class ContentLoader : IDisposable
                 {
                     textures.AddPage(page.Page, page.Chain);
                     pageSlot.Release();
+                    StartupTrace.Mark($"page {page.Page} uploaded");
                     ready += Atlas.NamesOn(page.Page).Count;
                     DropPixelsOf(page.Page);
                 }
@@ -140,6 +147,7 @@ internal sealed class ContentLoader : IDisposable
             Interlocked.Increment(ref workersDone);
             sounds.Enqueue(clip);
         }));
+        StartupTrace.Mark("every sprite and sound read or baked");
         if (!cache.NeedsWriting)
         {
             return;
@@ -182,6 +190,7 @@ internal sealed class ContentLoader : IDisposable
             pageSlot.Wait();
             pageBuffer ??= new byte[Enumerable.Range(0, Atlas.PageCount).Max(p => MipChain.ChainBytes(Atlas.PageSize, Atlas.PageHeight(p)))];
             pages.Enqueue((page, AtlasPage.Compose(Atlas, page, name => baked.GetValueOrDefault(name), pageBuffer)));
+            StartupTrace.Mark($"page {page} laid out");
         }
         pageBuffer = null;
         Parallel.ForEach(Atlas.Alone, name =>

@@ -41,7 +41,7 @@ internal static class Launcher
         {
             try
             {
-                script = ScriptFormat.Parse(BoundedFile.ReadAllText(options.Script, ScriptFormat.MaxFileBytes));
+                script = ScriptFormat.Load(options.Script);
             }
             catch (ScriptSyntaxException e)
             {
@@ -50,7 +50,7 @@ internal static class Launcher
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
-                Console.Error.WriteLine($"triform: --script {TextExcerpt.Of(e.Message, 300)}");
+                Console.Error.WriteLine($"triform: --script {TextExcerpt.Reason(e)}");
                 return GameCommand.UsageError;
             }
         }

@@ -14,6 +14,7 @@ internal sealed class PlaySession : IDisposable
     private readonly RunPlan plan;
     private readonly bool canScreenshot;
     private readonly ScriptRunner? runner;
+    private readonly SceneShots? sceneShots;
     private bool screenshotTaken;
 
     public PlaySession(RunPlan plan, string scene, bool canScreenshot)
@@ -28,6 +29,16 @@ internal sealed class PlaySession : IDisposable
         {
             Recorder = new ScriptRecorder(
                 $"Recorded by Triform. Replay: --scene {scene} --seed {plan.Seed} --headless --script FILE");
+        }
+        if (canScreenshot && plan.Options.SceneShots is { } folder)
+        {
+            sceneShots = new SceneShots(folder);
+            // The session starts after the first scene's first frame: that scene began then.
+            if (Scenes.ActiveName.Length > 0)
+            {
+                sceneShots.Begin(Scenes.ActiveName, Time.UnscaledSinceStart);
+            }
+            Scenes.Loaded += SceneLoaded;
         }
     }
 
@@ -74,6 +85,17 @@ internal sealed class PlaySession : IDisposable
                 Finish(0);
             }
         }
+        if (sceneShots is not null && ScreenshotThisFrame is null)
+        {
+            ScreenshotThisFrame = sceneShots.Due(Time.UnscaledSinceStart + HeadlessHost.DefaultDelta);
+        }
+    }
+
+    // Raised inside the frame's update, before it is drawn: the new scene's first frame can still be taken.
+    private void SceneLoaded(string scene)
+    {
+        sceneShots!.Begin(scene, Time.UnscaledSinceStart);
+        ScreenshotThisFrame ??= sceneShots.Due(Time.UnscaledSinceStart);
     }
 
     /// <summary>After each frame: the game's quit request ends the run.</summary>
@@ -99,6 +121,10 @@ internal sealed class PlaySession : IDisposable
 
     public void Dispose()
     {
+        if (sceneShots is not null)
+        {
+            Scenes.Loaded -= SceneLoaded;
+        }
         runner?.Dispose();
         if (Recorder is not null && plan.Options.Record is { } path)
         {

@@ -41,8 +41,10 @@ internal static class WindowRun
     {
         // Reading or baking the content needs no window: it starts first and runs beside everything else.
         var starting = Task.Run(() => ContentLoader.Start(AppIdentity.CacheFolder()));
+        var font = Task.Run(FontBake.Make);
         using var window = new DesktopWindow(AppIdentity.Name, plan.DataFolder, VirtualSize, plan.Options.Fullscreen, recording ? RecordingFps : plan.Options.Fps);
-        Log.Info($"Text font: {window.LoadFont().Name}");
+        StartupTrace.Mark("window open");
+        Log.Info($"Text font: {window.LoadFont(font.GetAwaiter().GetResult()).Name}");
         using var loader = starting.GetAwaiter().GetResult();
         // Drawn beside the first frames; the window takes it once it is ready.
         var icon = Task.Run(GameContent.Icon);
@@ -79,10 +81,25 @@ internal static class WindowRun
         }
         App.Fullscreen = window.IsFullscreen;
         Scenes.Load(scene);
+        StartupTrace.Mark("first scene built");
         PlaySession? session = null;
         var vibrations = App.VibrationRequests;
         var playableLogged = false;
         var menuLogged = false;
+        void Close()
+        {
+            session?.Dispose();
+            Preferences.Save();
+            Log.Info($"Closing: {PeakMegabytes()}.");
+        }
+        // No more frames can be drawn: end as an orderly close would, so the quit save is written.
+        DisplayLoss.Watch(() =>
+        {
+            Log.Error("The display went away: saving and stopping.");
+            App.End();
+            Close();
+            Console.Error.WriteLine("triform: the display went away; the game saved and stopped");
+        });
         try
         {
             while (session?.Finished != true)
@@ -123,6 +140,8 @@ internal static class WindowRun
                 if (playable && !playableLogged)
                 {
                     playableLogged = true;
+                    StartupTrace.Mark("first playable frame");
+                    StartupTrace.Flush();
                     Log.Info($"First playable frame {StartupMilliseconds():0} ms after process start, {PeakMegabytes()} so far.");
                 }
                 if (!menuLogged && Scenes.ActiveName == SceneNames.MainMenu)
@@ -132,6 +151,8 @@ internal static class WindowRun
                 }
                 if (session is null)
                 {
+                    StartupTrace.Mark("first frame");
+                    StartupTrace.Flush();
                     Log.Info($"First frame on screen {StartupMilliseconds():0} ms after process start.");
                     session = new PlaySession(plan, scene, canScreenshot: true);
                     input.Recorder = session.Recorder;
@@ -143,9 +164,7 @@ internal static class WindowRun
         }
         finally
         {
-            session?.Dispose();
-            Preferences.Save();
-            Log.Info($"Closing: {PeakMegabytes()}.");
+            Close();
         }
     }
 

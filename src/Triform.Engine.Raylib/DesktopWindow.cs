@@ -69,7 +69,7 @@ public sealed class DesktopWindow : IDisposable
 
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>Loaded by <see cref="LoadFont"/>, before the first frame; null before.</summary>
+    /// <summary>Loaded by <see cref="LoadFont(FontBake?)"/>, before the first frame; null before.</summary>
     public GameFont? Font { get; private set; }
 
     public bool CloseRequested => WindowShouldClose();
@@ -79,8 +79,11 @@ public sealed class DesktopWindow : IDisposable
 
     public bool IsFocused => IsWindowFocused();
 
-    /// <summary>Bakes the game font (a few hundredths of a second).</summary>
-    public GameFont LoadFont() => Font ??= GameFont.Load();
+    /// <summary>Bakes the game font (a few hundredths of a second) and loads it.</summary>
+    public GameFont LoadFont() => LoadFont(FontBake.Make());
+
+    /// <summary>Loads a font baked beforehand (null: raylib's own); a font already loaded stays.</summary>
+    public GameFont LoadFont(FontBake? bake) => Font ??= GameFont.Load(bake);
 
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -187,7 +190,7 @@ public sealed class DesktopWindow : IDisposable
         return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             ? "neither DISPLAY nor WAYLAND_DISPLAY is set"
-            : null;
+            : X11Display.Unreachable();
     }
 
     private static int RefreshRate()

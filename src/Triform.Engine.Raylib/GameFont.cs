@@ -30,34 +30,26 @@ public sealed unsafe class GameFont : IDisposable
     /// <summary>The font file's path, or "built-in".</summary>
     public string Name { get; }
 
-    public static GameFont Load()
-    {
-        var path = SystemFont.Find();
-        if (path is not null)
-        {
-            var font = LoadFontEx(path, BakeSize, null, 0);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
-            {
-                WithMipmaps(ref font.Texture);
-                return new GameFont(font, true, path);
-            }
-            Log.Warning($"Font {path} could not be loaded; using the built-in font.");
-        }
-        return new GameFont(GetFontDefault(), false, "built-in");
-    }
-
     /// <summary>
-    /// Gives the glyph atlas its mipmaps, made on the CPU: the driver's own generation costs a tenth
-    /// of a second on a software renderer, right before the first frame.
+    /// Uploads the baked font (its mipmaps were made on the CPU: the driver's own generation costs a
+    /// tenth of a second on a software renderer); without one, raylib's own font. Needs the window.
     /// </summary>
-    private static void WithMipmaps(ref Texture2D texture)
+    public static GameFont Load(FontBake? bake)
     {
-        var image = LoadImageFromTexture(texture);
-        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = new PixelImage(image.Width, image.Height, new Span<byte>(image.Data, image.Width * image.Height * 4).ToArray());
-        UnloadImage(image);
-        UnloadTexture(texture);
-        texture = TextureCache.Upload(MipChain.Of(pixels));
+        if (bake is null)
+        {
+            return new GameFont(GetFontDefault(), false, "built-in");
+        }
+        var font = new Font
+        {
+            BaseSize = BakeSize,
+            GlyphCount = FontBake.GlyphCount,
+            GlyphPadding = FontBake.Padding,
+            Glyphs = bake.Glyphs,
+            Recs = bake.Recs,
+            Texture = TextureCache.Upload(bake.Atlas),
+        };
+        return new GameFont(font, true, bake.Path);
     }
 
     /// <summary>Draws text with its top left at <paramref name="position"/>, <paramref name="size"/> pixels high.</summary>

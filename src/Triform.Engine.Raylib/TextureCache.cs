@@ -128,8 +128,19 @@ public sealed class TextureCache : IDisposable
         standIns.Clear();
     }
 
-    /// <summary>A picture with its mipmaps as a filtered texture.</summary>
-    public static Texture2D Upload(MipChain chain) => Upload(chain.Width, chain.Height, chain.Data, chain.Levels);
+    /// <summary>
+    /// A picture with its mipmaps as a filtered texture, settled at once: a software driver (Mesa)
+    /// keeps the levels apart, holding level 0 twice, until the texture is first drawn, and pages
+    /// not drawn for a while (the splash shows only the first) would add that up. A one-pixel draw
+    /// outside the screen settles it now, and the next upload reuses the memory it frees.
+    /// </summary>
+    public static Texture2D Upload(MipChain chain)
+    {
+        var texture = Upload(chain.Width, chain.Height, chain.Data, chain.Levels);
+        DrawTexturePro(texture, new Rectangle(0, 0, 1, 1), new Rectangle(-2, -2, 1, 1), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        return texture;
+    }
 
     /// <summary>RGBA pixels, with <paramref name="levels"/> mipmap levels one after the other, as a filtered texture.</summary>
     private static unsafe Texture2D Upload(int width, int height, byte[] data, int levels)

@@ -39,7 +39,7 @@ public sealed class WindowSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            Log.Warning($"Window settings in {filePath} ignored: {e.Message}");
+            Log.Warning($"Window settings in {filePath} ignored: {TextExcerpt.Reason(e)}");
             return new WindowSettings();
         }
     }

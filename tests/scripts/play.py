@@ -11,9 +11,11 @@ and are comments to the game:
                            after another, in file-name order (default: a fresh folder of its own)
     #! save {JSON}         write this record as the save file before the run (the save tool)
     #! write FILE TEXT     write TEXT into FILE in the data folder before the run
-    #! expect-save EXPR    after the run, EXPR holds for the saved record `s` (a dict); `f32(x)`
-                           rounds x to a 32-bit float, as the game stores progress, so stages
-                           compare exactly: f32(s["LevelsProgress"][1]) == f32(33.33)
+    #! expect-save EXPR    after the run, EXPR holds for the saved record `s` (a dict); `p` is the
+                           record the run started from (None without one), so a chain can say
+                           what grew: s["Coins"] > p["Coins"]; `f32(x)` rounds x to a 32-bit
+                           float, as the game stores progress, so stages compare exactly:
+                           f32(s["LevelsProgress"][1]) == f32(33.33)
     #! expect-file FILE    after the run, FILE exists in the data folder
     #! expect-analytics A B ...  after the run, the analytics file holds these events in this order
                            (others may come between)
@@ -25,13 +27,18 @@ and are comments to the game:
 The game runs in the output folder, so a script's own `screenshot NAME.png` (a relative path) is
 kept there beside the window run's last frame.
 
-Usage: play.py [--window] [--out DIR] [--jobs N] [--exe FILE] [SCRIPT ...]   (default: every *.txt here)
+With --scene-shots a window run also keeps a picture of every scene one second in (the game's
+--scene-shots), under scenes/NAME/ in the output folder, numbered in the order the scenes came.
+
+Usage: play.py [--window [--scene-shots] [--fps N]] [--out DIR] [--jobs N] [--exe FILE] [SCRIPT ...]
+       (default: every *.txt here; --window without named scripts plays those marked '#! window')
 """
 
 import argparse
 import concurrent.futures
 import json
 import os
+import re
 import shlex
 import shutil
 import struct
@@ -107,7 +114,7 @@ def game(*args, stdin=None, display=False, cwd=None):
     return subprocess.run(command, input=stdin, capture_output=True, text=True, timeout=900, cwd=cwd)
 
 
-def play(script, folder, out, window):
+def play(script, folder, out, window, scene_shots=False, fps=None):
     """Plays one script; returns a list of failure lines (empty when it passed)."""
     folder.mkdir(parents=True, exist_ok=True)
     save_file = folder / "P_0.pso"
@@ -120,11 +127,21 @@ def play(script, folder, out, window):
         preferences.write_text('{"ints":{"RemoveAdsOnly":1}}')
     for file, text in script.writes:
         (folder / file).write_text(text)
+    before = None
+    if save_file.exists() and any(re.search(r"\bp\b", e) for e in script.expect_save):
+        shown = game("save", "show", str(save_file))
+        if shown.returncode != 0:
+            return [f"save show before the run failed: {shown.stdout}{shown.stderr}"]
+        before = json.loads(shown.stdout)
     mode = "window" if window else "headless"
     options = ["--scene", script.scene, "--seed", script.seed, "--data-dir", str(folder),
                "--script", str(script.path.resolve()), *script.args]
     if window:
         options += ["--screenshot", str(out / f"{script.name}.png")]
+        if scene_shots:
+            options += ["--scene-shots", str(out / "scenes" / script.name)]
+        if fps is not None:
+            options += ["--fps", str(fps)]
     else:
         options.insert(0, "--headless")
     # A script's own screenshots (relative paths) land in the output folder.
@@ -163,7 +180,7 @@ def play(script, folder, out, window):
         record = json.loads(shown.stdout)
         for expression in script.expect_save:
             try:
-                held = eval(expression, {"f32": f32}, {"s": record})
+                held = eval(expression, {"f32": f32}, {"s": record, "p": before})
             except Exception as e:  # a typo in a check must fail loudly, not pass
                 held = f"error {e!r}"
             if held is not True:
@@ -178,6 +195,8 @@ def main():
     parser.add_argument("--out", type=Path, default=None, help="folder for screenshots and data folders")
     parser.add_argument("--jobs", type=int, default=max(1, (os.cpu_count() or 2) // 2))
     parser.add_argument("--exe", type=Path, default=None, help="play with this executable (a published build) instead of the built game")
+    parser.add_argument("--scene-shots", action="store_true", help="with --window: keep a picture of every scene one second in, under scenes/NAME/")
+    parser.add_argument("--fps", type=int, default=None, help="with --window: cap the frames at N a second (a script's frames are 1/60 s of game time however fast they draw)")
     options = parser.parse_args()
     if options.exe is not None:
         GAME[:] = [str(options.exe.resolve())]
@@ -187,12 +206,14 @@ def main():
     scripts = [Script(p.resolve()) for p in paths]
     for number, s in enumerate(scripts):
         s.display = 150 + number
-    if options.window:
+    if options.window and not options.scripts:
         scripts = [s for s in scripts if s.window]
     out = (options.out or Path(tempfile.mkdtemp(prefix="triform-play-"))).resolve()
     out.mkdir(parents=True, exist_ok=True)
     # Every run starts from fresh data folders: a save left by an earlier run would change the story.
     shutil.rmtree(out / ("window" if options.window else "headless"), ignore_errors=True)
+    if options.scene_shots:
+        shutil.rmtree(out / "scenes", ignore_errors=True)
 
     # Scripts sharing a data folder form one chain, played in order; chains run side by side.
     chains = {}
@@ -202,7 +223,8 @@ def main():
     def run_chain(key, chain):
         results = []
         for s in sorted(chain, key=lambda s: s.name):
-            results.append((s, play(s, out / ("window" if options.window else "headless") / key, out, options.window)))
+            folder = out / ("window" if options.window else "headless") / key
+            results.append((s, play(s, folder, out, options.window, options.scene_shots, options.fps)))
         return results
 
     # Each window gets its own X server from xvfb-run -a, so a few can run side by side.

@@ -18,6 +18,7 @@ internal static class GameCommand
     private static readonly Option<FileInfo> script = new("--script") { Description = "Play the input script in FILE", HelpName = "FILE" };
     private static readonly Option<string> record = new("--record") { Description = "Write the player's input as a script to FILE", HelpName = "FILE" };
     private static readonly Option<string> screenshot = new("--screenshot") { Description = "Save a PNG when the script ends, or at --at", HelpName = "FILE" };
+    private static readonly Option<string> sceneShots = new("--scene-shots") { Description = "Save a PNG of every scene one second in, numbered in order, into DIR", HelpName = "DIR" };
     private static readonly Option<double> at = new("--at") { Description = "Game seconds at which to take the screenshot and stop", HelpName = "SECONDS" };
     private static readonly Option<string> logFile = new("--log") { Description = "Log file (default: triform.log in the data folder)", HelpName = "FILE" };
     private static readonly Option<int> fps = new("--fps") { Description = "Cap the frame rate at N frames a second", HelpName = "N" };
@@ -39,7 +40,7 @@ internal static class GameCommand
     {
         var root = new RootCommand("Triform: switch between a robot, a car and a bike through side-scrolling levels.")
         {
-            scene, dataDir, seed, headless, script, record, screenshot, at, logFile, fps, fullscreen,
+            scene, dataDir, seed, headless, script, record, screenshot, sceneShots, at, logFile, fps, fullscreen,
         };
         foreach (var sub in subcommands)
         {
@@ -75,6 +76,7 @@ internal static class GameCommand
         Script = r.GetValue(script)?.FullName,
         Record = r.GetValue(record),
         Screenshot = r.GetValue(screenshot),
+        SceneShots = r.GetValue(sceneShots),
         At = r.GetResult(at) is null ? null : r.GetValue(at),
         LogFile = r.GetValue(logFile),
         Fps = r.GetResult(fps) is null ? null : r.GetValue(fps),
@@ -109,9 +111,10 @@ internal static class GameCommand
     private static void RefuseRunsThatDoNothing(CommandResult result)
     {
         var shot = result.GetResult(screenshot) is not null;
-        if (shot && result.GetValue(headless))
+        if ((shot || result.GetResult(sceneShots) is not null) && result.GetValue(headless))
         {
-            result.AddError("--screenshot needs a window to draw: leave out --headless (under no display, use xvfb-run)");
+            var option = shot ? "--screenshot" : "--scene-shots";
+            result.AddError($"{option} needs a window to draw: leave out --headless (under no display, use xvfb-run)");
         }
         else if (shot && result.GetResult(record) is not null && result.GetResult(at) is null)
         {

@@ -17,6 +17,9 @@ internal sealed record LaunchOptions
 
     public string? Screenshot { get; init; }
 
+    /// <summary>Folder for a picture of every scene one second in.</summary>
+    public string? SceneShots { get; init; }
+
     /// <summary>Seconds of game time after which the screenshot is taken (and a run without a script ends).</summary>
     public double? At { get; init; }
 

@@ -9,7 +9,8 @@ public readonly record struct AtlasRegion(int Page, int X, int Y, int Width, int
 /// from its own edge pixels, and starts on a multiple of <see cref="Alignment"/>, so filtering and
 /// the first mipmap levels never reach a neighbour. A sprite too big for a page stays on its own.
 /// One page also holds a small white block (<see cref="WhiteBlock"/>) that flat shapes are drawn
-/// with, so they batch with sprites.
+/// with, so they batch with sprites. Sprites named as <c>first</c> are placed before all others, so
+/// that the first page, uploaded first, holds them (the first scene's sprites, drawn before the rest is up).
 /// </summary>
 public sealed class AtlasLayout
 {
@@ -26,11 +27,12 @@ public sealed class AtlasLayout
     private readonly List<string> alone = [];
     private readonly List<int> pageHeights = [];
 
-    public AtlasLayout(IEnumerable<(string Name, int Width, int Height)> sprites, int pageSize = 2048)
+    public AtlasLayout(IEnumerable<(string Name, int Width, int Height)> sprites, int pageSize = 2048, IReadOnlyCollection<string>? first = null)
     {
         PageSize = pageSize;
         var byHeight = sprites.Prepend((WhiteBlock, WhiteSize, WhiteSize))
-            .OrderByDescending(s => s.Item3)
+            .OrderByDescending(s => s.Item1 == WhiteBlock || (first?.Contains(s.Item1) ?? false))
+            .ThenByDescending(s => s.Item3)
             .ThenByDescending(s => s.Item2)
             .ThenBy(s => s.Item1, StringComparer.Ordinal);
         // Rows on every page stay open: each sprite goes into the first row with room for it, so the

@@ -1,11 +1,11 @@
 namespace Triform.Engine.Raylib;
 
-/// <summary>Lays the sprites of one atlas page into a fresh picture with their borders, then adds its mipmaps.</summary>
+/// <summary>Lays the sprites of one atlas page into a fresh picture with their borders, then adds its mipmaps (on all cores).</summary>
 public static class AtlasPage
 {
     /// <summary>
     /// The finished page, laid out in <paramref name="buffer"/> (at least the chain's size; it is
-    /// cleared first). <paramref name="pixelsOf"/> gives each sprite's pixels (null leaves its place
+    /// cleared first). <paramref name="pixelsOf"/> gives each sprite's pixels, called from several threads at once (null leaves its place
     /// empty); the white block is made here.
     /// </summary>
     public static MipChain Compose(AtlasLayout layout, int page, Func<string, PixelImage?> pixelsOf, byte[] buffer)
@@ -14,14 +14,15 @@ public static class AtlasPage
         var height = layout.PageHeight(page);
         var data = buffer;
         Array.Clear(data, 0, size * height * 4);
-        foreach (var name in layout.NamesOn(page))
+        // Regions with their borders never overlap, so the sprites are copied in on all cores.
+        Parallel.ForEach(layout.NamesOn(page), name =>
         {
             layout.TryGetRegion(name, out var region);
             if (pixelsOf(name) is { } pixels && pixels.Width == region.Width && pixels.Height == region.Height)
             {
                 Blit(data, size, region, pixels);
             }
-        }
+        });
         if (layout.TryGetRegion(AtlasLayout.WhiteBlock, out var white) && white.Page == page)
         {
             Fill(data, size, white, 255);

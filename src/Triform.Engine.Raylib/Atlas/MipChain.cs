@@ -8,6 +8,9 @@ namespace Triform.Engine.Raylib;
 /// </summary>
 public sealed class MipChain
 {
+    /// <summary>About how much of a level one worker makes at a time: big enough to outweigh handing it out.</summary>
+    private const int PixelsPerBand = 32 * 1024;
+
     public MipChain(int width, int height, byte[] data, int levels)
     {
         Width = width;
@@ -65,9 +68,21 @@ public sealed class MipChain
         return total;
     }
 
+    /// <summary>Makes the next level; a big level is split into bands of rows, made on all cores.</summary>
     private static void Halve(byte[] data, int from, int w, int h, int to, int nw, int nh)
     {
-        for (var y = 0; y < nh; y++)
+        var bands = Math.Min(nh, (nw * nh) / PixelsPerBand);
+        if (bands < 2)
+        {
+            HalveRows(data, from, w, h, to, nw, 0, nh);
+            return;
+        }
+        Parallel.For(0, bands, band => HalveRows(data, from, w, h, to, nw, band * nh / bands, (band + 1) * nh / bands));
+    }
+
+    private static void HalveRows(byte[] data, int from, int w, int h, int to, int nw, int firstRow, int endRow)
+    {
+        for (var y = firstRow; y < endRow; y++)
         {
             var y0 = Math.Min(2 * y, h - 1);
             var y1 = Math.Min((2 * y) + 1, h - 1);

@@ -53,7 +53,7 @@ internal sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException or InvalidDataException)
         {
             store.values.Clear();
-            Log.Warning($"Preferences file '{path}' could not be read ({e.Message}); starting with no preferences.");
+            Log.Warning($"Preferences file '{path}' could not be read ({TextExcerpt.Reason(e)}); starting with no preferences.");
         }
         return store;
     }

@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Triform.Engine;
 
 /// <summary>
-/// The text form of input scripts: one command a line, '#' starts a comment. Numbers use '.' as
+/// The text form of input scripts: one command a line (any line ending), '#' starts a comment. Numbers use '.' as
 /// the decimal point whatever the machine's culture.
 /// </summary>
 public static class ScriptFormat
@@ -37,11 +37,18 @@ public static class ScriptFormat
         ["tap-any"] = ScriptVerb.TapAny,
     };
 
+    /// <summary>
+    /// Reads and parses the script file at <paramref name="path"/>: <see cref="ScriptSyntaxException"/> at
+    /// the first bad line, <see cref="InvalidDataException"/> or an I/O failure for a file that is not one.
+    /// </summary>
+    public static IReadOnlyList<ScriptCommand> Load(string path) => Parse(BoundedFile.ReadAllText(path, MaxFileBytes));
+
     /// <summary>Parses a whole script; throws <see cref="ScriptSyntaxException"/> at the first bad line.</summary>
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
-        var lines = text.Split('\n');
+        // Every line ending an editor shows as one, so no command carries a break inside it.
+        var lines = text.ReplaceLineEndings("\n").Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = StripComment(lines[i]).Trim();
@@ -139,8 +146,13 @@ public static class ScriptFormat
         public Vector2 Point(ReadOnlySpan<string> args, int index, int count)
         {
             Count(args, count);
-            return new((float)Number(args[index], "X"), (float)Number(args[index + 1], "Y"));
+            return new(Coordinate(args[index], "X"), Coordinate(args[index + 1], "Y"));
         }
+
+        // A double beyond a float's range would become an infinite point.
+        private float Coordinate(string word, string what) => (float)Number(word, what) is var v && float.IsFinite(v)
+            ? v
+            : throw Fail($"{what} is too large, got '{TextExcerpt.Of(word)}'");
 
         public string Key(ReadOnlySpan<string> args, int count)
         {

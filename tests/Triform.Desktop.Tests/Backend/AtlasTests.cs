@@ -1,5 +1,6 @@
 using Triform.Engine;
 using Triform.Engine.Raylib;
+using Triform.Game.Content;
 
 namespace Triform.Desktop.Tests.Backend;
 
@@ -49,6 +50,28 @@ public class AtlasTests
         Assert.Equal(sprites.Length - layout.Alone.Count, Enumerable.Range(0, layout.PageCount).Sum(p => layout.NamesOn(p).Count));
     }
 
+    [Theory]
+    [InlineData("s17 s16 s15")]
+    [InlineData("s0 s9 s17")]
+    [InlineData("s5")]
+    public void SpritesNamedFirstShareTheFirstPageWithTheWhiteBlock(string names)
+    {
+        var first = names.Split(' ');
+        // Eighteen cells of which a 1024 page holds four: left to their order, most of these land later.
+        var layout = new AtlasLayout(Enumerable.Range(0, 18).Select(i => ($"s{i}", 500, 500)), pageSize: 1024, first: first);
+
+        Assert.True(layout.PageCount > 1);
+        Assert.All(first.Append(AtlasLayout.WhiteBlock), name => Assert.Equal(0, layout.TryGetRegion(name, out var r) ? r.Page : -1));
+    }
+
+    [Fact]
+    public void TheGamesSplashIsWholeOnItsFirstPage()
+    {
+        var layout = ContentLoader.GameAtlas();
+
+        Assert.All(SpriteLibrary.SplashNames, name => Assert.Equal(0, layout.TryGetRegion(name, out var r) ? r.Page : -1));
+    }
+
     [Fact]
     public void AComposedPageHoldsEachSpriteWithItsEdgesRepeatedRoundItAndAWhiteBlock()
     {
@@ -88,6 +111,26 @@ public class AtlasTests
         Assert.Equal(new byte[] { 255, 0, 0, 64 }, chain.Data[32..36]);
         Assert.Equal(new byte[] { 255, 0, 0, 64 }, chain.Data[36..40]);
         Assert.Equal(new byte[] { 255, 0, 0, 64 }, chain.Data[40..44]);
+    }
+
+    [Fact]
+    public void ABigLevelMadeOnManyCoresHasEveryRowInPlace()
+    {
+        // Uniform 2x2 blocks: each pixel of level 1 is its block's colour exactly, so a band of rows
+        // left out or made from the wrong rows shows. Odd sizes make the bands uneven.
+        var image = Solid(1002, 702, (x, y) => [(byte)(x / 2), (byte)(y / 2), (byte)((x / 2) + (y / 2)), 255]);
+
+        var chain = MipChain.Of(image);
+
+        var level1 = 1002 * 702 * 4;
+        for (var y = 0; y < 351; y++)
+        {
+            for (var x = 0; x < 501; x++)
+            {
+                var at = level1 + (((y * 501) + x) * 4);
+                Assert.True(chain.Data.AsSpan(at, 4).SequenceEqual(new byte[] { (byte)x, (byte)y, (byte)(x + y), 255 }), $"level 1 pixel {x},{y}");
+            }
+        }
     }
 
     private static PixelImage Solid(int width, int height, Func<int, int, byte[]> colour)

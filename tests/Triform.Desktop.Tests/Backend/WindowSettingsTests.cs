@@ -24,13 +24,16 @@ public sealed class WindowSettingsTests : IDisposable
     [InlineData("""{ "Width": 5, "Height": 5 }""")]
     [InlineData("""{ "Width": 99999999, "Height": 720 }""")]
     [InlineData("null")]
+    [InlineData("{ \"Width\": nope\n\n\n}")] // the reader quotes the rest of the file
     public void ABrokenFileGivesTheDefaultSizeAndAWarning(string text)
     {
         File.WriteAllText(FilePath, text);
         using var log = Log.Capture();
         var loaded = WindowSettings.Load(FilePath);
         Assert.Equal((WindowSettings.DefaultWidth, WindowSettings.DefaultHeight), (loaded.Width, loaded.Height));
-        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("ignored", StringComparison.Ordinal));
+        var warning = Assert.Single(log.Entries, e => e.Level == LogLevel.Warning).Message;
+        Assert.Contains("ignored", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', warning);
     }
 
     [Theory]

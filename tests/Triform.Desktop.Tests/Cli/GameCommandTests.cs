@@ -25,13 +25,13 @@ public class GameCommandTests
         {
             var (code, o, _) = Parse(
                 "--scene", "Sandbox", "--data-dir", "/tmp/d", "--seed", "7", "--script", script,
-                "--record", "r.txt", "--screenshot", "s.png", "--at", "2.5", "--log", "l.log", "--fps", "30", "--fullscreen");
+                "--record", "r.txt", "--screenshot", "s.png", "--scene-shots", "shots", "--at", "2.5", "--log", "l.log", "--fps", "30", "--fullscreen");
             Assert.Equal(0, code);
             Assert.Equal(
                 new LaunchOptions
                 {
                     Scene = "Sandbox", DataDir = "/tmp/d", Seed = 7, Script = Path.GetFullPath(script),
-                    Record = "r.txt", Screenshot = "s.png", At = 2.5, LogFile = "l.log", Fps = 30, Fullscreen = true,
+                    Record = "r.txt", Screenshot = "s.png", SceneShots = "shots", At = 2.5, LogFile = "l.log", Fps = 30, Fullscreen = true,
                 },
                 o);
         }
@@ -65,6 +65,7 @@ public class GameCommandTests
     [InlineData("--at 1e308", "--at")]
     [InlineData("--at 86401", "--at")]
     [InlineData("--headless --at 1 --screenshot s.png", "--headless")]
+    [InlineData("--headless --at 1 --scene-shots shots", "--scene-shots")]
     [InlineData("--record r.txt --screenshot s.png", "--at")]
     [InlineData("save frob x", "frob")]
     public void ABadCommandLinePrintsOneLineNamingItAndExitsWithTwo(string args, string named)

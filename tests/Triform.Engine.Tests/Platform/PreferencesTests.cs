@@ -37,6 +37,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("{\"ints\": {\"a\": \"text\"}}")]
     [InlineData("")]
+    [InlineData("{\"ints\": {\"a\": nope\n\n\n}}")] // the reader quotes the rest of the file
     public void ACorruptFileWarnsOnceAndStartsEmpty(string content)
     {
         File.WriteAllText(FilePath, content);
@@ -44,7 +45,7 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(0, Preferences.GetInt("a"));
         Assert.False(Preferences.HasKey("a"));
-        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.DoesNotContain('\n', Assert.Single(log.Entries, e => e.Level == LogLevel.Warning).Message);
 
         Preferences.SetInt("a", 2);
         Preferences.Save();

@@ -60,6 +60,9 @@ public class ScriptFormatTests
     [InlineData("hold D", 1, "hold takes 2 arguments, got 1")]
     [InlineData("tap-any Go", 1, "tap-any needs N")]
     [InlineData("expect-log   # only a comment", 1, "expect-log needs TEXT")]
+    [InlineData("tap-world 1e39 0", 1, "X is too large")] // finite as a double, infinite as a float
+    [InlineData("wait 1\rtap", 2, "tap needs NAME")] // a lone carriage return ends a line, as editors show it
+    [InlineData("wait 1\u2028pointer-down 0 -1e39", 2, "Y is too large")]
     public void ABadLineIsNamedWithItsNumber(string text, int line, string problem)
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => ScriptFormat.Parse(text));

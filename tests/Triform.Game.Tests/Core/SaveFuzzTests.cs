@@ -1,8 +1,6 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Text;
 using Triform.Engine;
 using Triform.Game.Core;
+using Triform.Testing;
 using Xunit.Abstractions;
 
 namespace Triform.Game.Tests.Core;
@@ -14,42 +12,31 @@ namespace Triform.Game.Tests.Core;
 /// </summary>
 public sealed class SaveFuzzTests(ITestOutputHelper output)
 {
-    private const int DefaultCases = 200_000;
-
     [Fact]
     public void MutatedSavesLoadIntoUsableRecordsOrAreRefusedInOneLine()
     {
         World.StartNew().Output = TextWriter.Null;
-        var cases = int.TryParse(Environment.GetEnvironmentVariable("TRIFORM_SAVE_FUZZ_CASES"), CultureInfo.InvariantCulture, out var n) ? n : DefaultCases;
-        var random = new Random(20261223);
         var seeds = SeedTexts();
-        var loaded = 0;
-        var slowest = TimeSpan.Zero;
-        var mostAllocated = 0L;
-        var clock = new Stopwatch();
-        for (var i = 0; i < cases; i++)
+        string[] pieces = [.. FileFuzz.JsonPieces, "\"Levels\"", "\"LevelsProgress\""];
+        output.WriteLine(FileFuzz.Play("saves", FileFuzz.Cases("TRIFORM_SAVE_FUZZ_CASES", 200_000), 20261223,
+            random => Mutate(seeds[random.Next(seeds.Length)], random, pieces), Loads, SaveFiles.MaxFileBytes));
+    }
+
+    private static bool Loads(byte[] bytes)
+    {
+        var record = GameDataAsset.CreateInitial();
+        try
         {
-            var bytes = Mutate(seeds[random.Next(seeds.Length)], random);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            var record = GameDataAsset.CreateInitial();
-            try
-            {
-                record.OverwriteFromJson(SaveStream.Decode(new MemoryStream(bytes, writable: false)));
-                Assert.All(new[] { record.Levels.Length, record.LevelsCompleteStatus.Length, record.LevelsProgress.Length }, l => Assert.True(l >= GameDataAsset.Chapters, $"case {i}: {l} entries"));
-                Assert.True(SaveStream.Encode(record.ToJson()).Length <= SaveFiles.MaxFileBytes);
-                loaded++;
-            }
-            catch (Exception e) when (SaveFiles.IsReadFailure(e))
-            {
-                var line = SaveFiles.Describe(e);
-                Assert.DoesNotContain('\n', line);
-            }
-            clock.Stop();
-            slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
-            mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - before);
+            record.OverwriteFromJson(SaveStream.Decode(new MemoryStream(bytes, writable: false)));
         }
-        output.WriteLine($"{cases} mutated saves: {loaded} loaded, {cases - loaded} refused; slowest {slowest.TotalMilliseconds:0.0} ms, most allocated {mostAllocated} B");
+        catch (Exception e) when (SaveFiles.IsReadFailure(e))
+        {
+            FileFuzz.RequireOneLine(TextExcerpt.Reason(e));
+            return false;
+        }
+        Assert.All(new[] { record.Levels.Length, record.LevelsCompleteStatus.Length, record.LevelsProgress.Length }, l => Assert.True(l >= GameDataAsset.Chapters, $"{l} entries"));
+        Assert.True(SaveStream.Encode(record.ToJson()).Length <= SaveFiles.MaxFileBytes);
+        return true;
     }
 
     private static string[] SeedTexts()
@@ -63,31 +50,13 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         return [fresh.ToJson(), played.ToJson(), """{"Coins":1e2,"Levels":[true],"Extra":{"a":[[[1]]]}}"""];
     }
 
-    private static readonly string[] jsonPieces = ["{", "}", "[", "]", ",", ":", "\"", "null", "true", "1e308", "-1", "NaN", "\\u0000", "\\ud800", "\"Levels\"", "\"LevelsProgress\"", "[[[[[[[[", "0.1", "99999999999"];
-
-    private static byte[] Mutate(string text, Random random)
+    private static byte[] Mutate(string text, Random random, string[] pieces)
     {
         var seed = SaveStream.Encode(text);
         switch (random.Next(6))
         {
-            case 0: // flip bytes
-            {
-                var bytes = (byte[])seed.Clone();
-                for (var k = random.Next(1, 4); k > 0; k--)
-                {
-                    bytes[random.Next(bytes.Length)] ^= (byte)(1 << random.Next(8));
-                }
-                return bytes;
-            }
-            case 1: // insert bytes
-            {
-                var at = random.Next(seed.Length + 1);
-                var extra = new byte[random.Next(1, 9)];
-                random.NextBytes(extra);
-                return [.. seed.AsSpan(0, at), .. extra, .. seed.AsSpan(at)];
-            }
-            case 2: // truncate
-                return seed[..random.Next(seed.Length)];
+            case < 3:
+                return FileFuzz.Bytes(seed, random);
             case 3: // a length field changed: the string's length prefix, or a header number
             {
                 var bytes = (byte[])seed.Clone();
@@ -96,22 +65,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
                 return bytes;
             }
             default: // JSON mutated inside a valid stream
-            {
-                var json = new StringBuilder(text);
-                for (var k = random.Next(1, 4); k > 0; k--)
-                {
-                    var at = random.Next(json.Length + 1);
-                    if (random.Next(2) == 0 && at < json.Length)
-                    {
-                        json.Remove(at, Math.Min(json.Length - at, random.Next(1, 6)));
-                    }
-                    else
-                    {
-                        json.Insert(at, jsonPieces[random.Next(jsonPieces.Length)]);
-                    }
-                }
-                return SaveStream.Encode(json.ToString());
-            }
+                return SaveStream.Encode(FileFuzz.Text(text, random, pieces));
         }
     }
 }

@@ -27,6 +27,32 @@ public sealed class SplashAndFuelTests : IDisposable
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveName);
     }
 
+    [Fact]
+    public void EverySpriteTheSplashShowsIsOneOfThoseLoadedFirst()
+    {
+        game.Host.LoadScene(SceneNames.Splash);
+        game.Host.AdvanceSeconds(0.3f);
+
+        var shown = new SortedSet<string>(StringComparer.Ordinal);
+        var open = new Stack<Transform>([GameObject.Find("Canvas")!.Transform]);
+        while (open.TryPop(out var node))
+        {
+            foreach (var sprite in new[] { node.GameObject.GetComponent<Image>()?.Sprite, node.GameObject.GetComponent<SpriteRenderer>()?.Sprite })
+            {
+                if (sprite is not null)
+                {
+                    shown.Add(sprite.Name);
+                }
+            }
+            for (var i = 0; i < node.ChildCount; i++)
+            {
+                open.Push(node.GetChild(i));
+            }
+        }
+        Assert.True(shown.Count > 5, $"only {string.Join(", ", shown)}");
+        Assert.Empty(shown.Except(Game.Content.SpriteLibrary.SplashNames));
+    }
+
     [Theory]
     [InlineData(SceneNames.CarAssembling, ChapterStages.Car, SceneNames.Level2)]
     [InlineData(SceneNames.BikeAssembling, ChapterStages.Bike, SceneNames.Level3)]

@@ -4,14 +4,19 @@ using Triform.Engine;
 namespace Triform.Game.Content;
 
 /// <summary>
-/// Every sprite of the game, drawn from code on first request and kept, from any thread. The splash asks for
-/// <see cref="SplashNames"/> first so it can show while the rest bakes.
+/// Every sprite of the game, drawn from code on first request and kept, from any thread.
+/// <see cref="SplashNames"/> go on the atlas page that is uploaded first, so the splash is drawn whole
+/// while the rest loads.
 /// </summary>
 public sealed class SpriteLibrary
 {
-    /// <summary>The sprites the splash screen shows.</summary>
+    /// <summary>Every sprite the splash screen shows.</summary>
     public static readonly IReadOnlyList<string> SplashNames =
-        [SpriteNames.Sky, SpriteNames.Logo, SpriteNames.ProgressFrame, SpriteNames.ProgressFill, SpriteNames.Cloud1];
+    [
+        SpriteNames.Sky, SpriteNames.Sun, SpriteNames.Cloud1, SpriteNames.Cloud2, SpriteNames.HillsFar, SpriteNames.HillsNear,
+        SpriteNames.TerrainFill, SpriteNames.GrassEdge, SpriteNames.Logo, SpriteNames.Robot, SpriteNames.Car, SpriteNames.CarWheel,
+        SpriteNames.Bike, SpriteNames.BikeWheel, SpriteNames.ProgressFrame, SpriteNames.ProgressFill,
+    ];
 
     private readonly RecipeBook book = new();
     // Lazy, so a sprite asked for by two threads at once (the scene and the background bake) is made once.

@@ -22,7 +22,7 @@ public sealed class RemoteConfig
     private RemoteConfig(Dictionary<string, JsonElement> values) => this.values = values;
 
     /// <summary>The configuration of this run.</summary>
-    public static RemoteConfig Current => current.Value ??= Load();
+    public static RemoteConfig Current => current.Value ??= Load(Path.Combine(DataFolder.Path, FileName));
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -44,9 +44,19 @@ public sealed class RemoteConfig
             throw new JsonException("the file does not hold a JSON object");
         }
         var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        foreach (var property in document.RootElement.EnumerateObject())
+        try
         {
-            values[property.Name] = property.Value.Clone();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                // A \u escape may name half a character, which has no string form: such a key or
+                // value refuses the file here, not in the middle of a lookup.
+                _ = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() : null;
+                values[property.Name] = property.Value.Clone();
+            }
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new JsonException(e.Message, e);
         }
         return new RemoteConfig(values);
     }
@@ -54,17 +64,17 @@ public sealed class RemoteConfig
     /// <summary>Replaces this run's configuration (a test, or a freshly fetched file).</summary>
     public static void Use(RemoteConfig config) => current.Value = config;
 
-    private static RemoteConfig Load()
+    /// <summary>The configuration in the file at <paramref name="path"/>; empty when there is none or it is bad (said in one line).</summary>
+    internal static RemoteConfig Load(string path)
     {
         var empty = new RemoteConfig(new Dictionary<string, JsonElement>(StringComparer.Ordinal));
         try
         {
-            var path = Path.Combine(DataFolder.Path, FileName);
             return File.Exists(path) ? Parse(BoundedFile.ReadAllText(path, MaxFileBytes)) : empty;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            Log.Warning($"Remote configuration {FileName} ignored: {e.Message}");
+            Log.Warning($"Remote configuration {FileName} ignored: {TextExcerpt.Reason(e)}");
             return empty;
         }
     }

@@ -133,7 +133,7 @@ public sealed class PersistableSO : Component
     // The path itself may be what failed (an unusable data folder), so the line names the file by number.
     private void Report(int index, Exception e)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso: {SaveFiles.Describe(e)}");
+        var line = string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso: {TextExcerpt.Reason(e)}");
         StandardOutput.WriteLine(line);
         Log.Error(line);
     }

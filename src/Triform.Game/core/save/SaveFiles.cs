@@ -45,12 +45,6 @@ internal static class SaveFiles
         File.Move(path, aside);
     }
 
-    /// <summary>
-    /// A failure's message fit for one line: the decoder and the reader may quote the file's own text,
-    /// so it is cut short and its control characters escaped.
-    /// </summary>
-    public static string Describe(Exception e) => TextExcerpt.Of(e.Message, 300);
-
     /// <summary>The failures that the file system, the NRBF decoder and the JSON reader document for bad input.</summary>
     public static bool IsReadFailure(Exception e) => e is SerializationException
         or NotSupportedException

@@ -1,3 +1,5 @@
+using Triform.Engine;
+
 namespace Triform.Game.Core;
 
 /// <summary>
@@ -23,7 +25,7 @@ public static class SaveTool
         }
         catch (Exception e) when (SaveFiles.IsReadFailure(e))
         {
-            error.WriteLine($"{path}: the game would not load this save: {SaveFiles.Describe(e)}");
+            error.WriteLine($"{path}: the game would not load this save: {TextExcerpt.Reason(e)}");
             return 1;
         }
     }
@@ -49,7 +51,7 @@ public static class SaveTool
         }
         catch (Exception e) when (SaveFiles.IsReadFailure(e))
         {
-            error.WriteLine($"The text is not a save the game would load: {SaveFiles.Describe(e)}");
+            error.WriteLine($"The text is not a save the game would load: {TextExcerpt.Reason(e)}");
             return 1;
         }
         try
@@ -59,7 +61,7 @@ public static class SaveTool
         }
         catch (Exception e) when (SaveFiles.IsWriteFailure(e))
         {
-            error.WriteLine($"{path}: {SaveFiles.Describe(e)}");
+            error.WriteLine($"{path}: {TextExcerpt.Reason(e)}");
             return 1;
         }
     }

@@ -12,11 +12,6 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class Level5 : MyLevelManager
 {
-    private static readonly Vector3 RobotBoundsCentre = new(-30.2f, 3.11f, 0f);
-    private static readonly Vector3 RobotBoundsHalf = new(56.71f, 16.7f, 5f);
-    private static readonly Vector3 VehicleBoundsCentre = new(47.4f, 3.11f, 0f);
-    private static readonly Vector3 VehicleBoundsHalf = new(133.2f, 16.7f, 5f);
-
     private static readonly WorldLocal<Level5?> instance = new();
 
     public static Level5? Instance => instance.Value;
@@ -104,7 +99,7 @@ public sealed class Level5 : MyLevelManager
             states.GameState = GameStates.Segment1;
         }
         laststate = GameStates.Segment1;
-        LevelManager?.SetLevelBounds(RobotBoundsCentre, RobotBoundsHalf);
+        LevelManager?.SetLevelBounds(SegmentLevelBounds.RobotCentre, SegmentLevelBounds.RobotHalfSize);
         if (AirPortal.Length > 0)
         {
             AirPortal[0].SetActive(true);
@@ -141,7 +136,7 @@ public sealed class Level5 : MyLevelManager
         switch (laststate)
         {
             case GameStates.Segment1:
-                LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalf);
+                LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
                 Segment1?.SetActive(false);
                 Segment2?.SetActive(true);
                 MoveCamera();
@@ -177,7 +172,7 @@ public sealed class Level5 : MyLevelManager
     /// </summary>
     private void NextCourse(GameObject? finished, GameObject? next, Transform? goal)
     {
-        LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalf);
+        LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
         finished?.SetActive(false);
         next?.SetActive(true);
         PlayerPortalHitFadeComplete();

@@ -205,14 +205,19 @@ public sealed class AdNetworkTests
         }
     }
 
-    [Fact]
-    public void ABadRemoteConfigurationIsLoggedOnceAndIgnored()
+    [Theory]
+    [InlineData("{\"pingThreshold\": [not json")]
+    [InlineData("{\"pingThreshold\": 90, \"ConnectivityHost\": \"half \\ud800\"}")] // half a character has no string form
+    [InlineData("{\"pingThreshold\\udc00\": 90}")]
+    [InlineData("{\"pingThreshold\": 90, \"a\": nope\n\n\n}")] // the reader quotes the rest of the file
+    public void ABadRemoteConfigurationIsLoggedInOneLineAndIgnored(string config)
     {
         using var log = Log.Capture();
-        using var world = new AdTestWorld("{\"pingThreshold\": [not json");
+        using var world = new AdTestWorld(config);
 
         Assert.Equal(130, world.Connectivity.ping);
-        Assert.Single(log.Entries, e => e.Message.Contains(RemoteConfig.FileName, StringComparison.Ordinal));
+        var line = Assert.Single(log.Entries, e => e.Message.Contains(RemoteConfig.FileName, StringComparison.Ordinal)).Message;
+        Assert.DoesNotContain('\n', line);
         Assert.True(world.Network.IsLoaded(AdUnit.High));
     }
 

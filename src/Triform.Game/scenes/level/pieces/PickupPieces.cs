@@ -34,6 +34,14 @@ public static class PickupPieces
         return pickup.AddComponent(new FlyToTarget { AutoPick = autoPick, ArrivalSound = arrival });
     }
 
+    /// <summary>A coin laid along a course, worth one coin of the level's reward.</summary>
+    public static FlyToTarget CourseCoin(string name, Vector3 at, Transform parent)
+    {
+        var coin = Pickup(name, Tags.Coin, at, false, parent);
+        coin.GameObject.AddComponent<CourseCoin>();
+        return coin;
+    }
+
     /// <summary>The coin template of the reward spray.</summary>
     public static FlyToTarget Coin(Transform parent) => Pickup("RewardCoin", Tags.Coin, parent.Position, false, parent);
 
