@@ -47,6 +47,7 @@ public static class LevelStage
         var ui = LevelHud.Build(leads);
         level.GameObject.AddComponent(new HealthBarFeed { Health = hero.Player.GameObject.GetComponent<Platformer.Health>(), Bar = ui.progressBar });
         level.GameObject.AddComponent(new LevelMusic { Clip = GameContent.Sound(music) });
+        TrialPieces.Build(level, hero, ui);
         return level;
     }
 
