@@ -19,6 +19,9 @@ public sealed class AudioOut : IDisposable
 
     private float appliedVolume = 1f;
 
+    /// <summary>How long closing the device may take before the game leaves it to the process's end.</summary>
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
+
     public AudioOut()
     {
         // raylib's and the system sound library's complaints would only say again what our one line says.
@@ -85,10 +88,23 @@ public sealed class AudioOut : IDisposable
             {
                 UnloadSound(sound);
             }
-            CloseAudioDevice();
+            CloseDevice();
         }
         voices.Clear();
         sounds.Clear();
+    }
+
+    // A device whose sound server went away mid-game keeps its worker thread waiting on a dead
+    // connection, and closing the device waits for that thread for good: the game would never exit.
+    // So the device is closed beside the exit, and left to the end of the process if it hangs.
+    private static void CloseDevice()
+    {
+        var closing = new Thread(CloseAudioDevice) { IsBackground = true, Name = "Audio device close" };
+        closing.Start();
+        if (!closing.Join(CloseTimeout))
+        {
+            Log.Warning("The audio device did not close (its sound server went away?); the game exits without waiting for it.");
+        }
     }
 
     private void Follow(AudioSource source)

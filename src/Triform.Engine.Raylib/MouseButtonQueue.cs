@@ -15,6 +15,9 @@ internal static unsafe class MouseButtonQueue
 {
     private const int Capacity = 32;
 
+    /// <summary>raylib's library is a few megabytes; a file far larger is not it.</summary>
+    private const int MaxLibraryBytes = 64 << 20;
+
     private static readonly (int Button, bool Down)[] events = new (int, bool)[Capacity];
     private static delegate* unmanaged<IntPtr, int, int, int, void> raylibHandler;
     private static int count;
@@ -24,8 +27,14 @@ internal static unsafe class MouseButtonQueue
     /// <summary>Starts listening on the open window; call once, after it is opened.</summary>
     public static void Listen()
     {
-        if (IsListening || !OperatingSystem.IsLinux())
+        if (IsListening)
         {
+            return;
+        }
+        if (!OperatingSystem.IsLinux())
+        {
+            // The handler is found through the ELF symbol table and dladdr, which only Linux has.
+            Log.Info("Mouse clicks are read once a frame on this system.");
             return;
         }
         try
@@ -80,7 +89,7 @@ internal static unsafe class MouseButtonQueue
             return IntPtr.Zero;
         }
         var path = Marshal.PtrToStringUTF8(info.FileName)!;
-        var symbols = ReadSymbols(File.ReadAllBytes(path), "PollInputEvents", "glfwSetMouseButtonCallback");
+        var symbols = ReadSymbols(BoundedFile.ReadAllBytes(path, MaxLibraryBytes), "PollInputEvents", "glfwSetMouseButtonCallback");
         if (symbols[0] == 0 || symbols[1] == 0 || info.Base + (nint)symbols[0] != exported)
         {
             return IntPtr.Zero;

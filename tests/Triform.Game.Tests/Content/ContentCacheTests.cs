@@ -101,6 +101,29 @@ public sealed class ContentCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task APipeInThePacksPlaceIsRefusedAtOnceAndReplacedByTheNextPack()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        var path = WritePack();
+        File.Delete(path);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+        // Opening a pipe would wait for a writer that never comes, and the start with it.
+        var open = Task.Run(() => ContentCache.Open(folder, Key));
+        Assert.Same(open, await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(10))));
+        using var cache = await open;
+        Assert.Contains("not a regular file", cache.Problem, StringComparison.Ordinal);
+        Assert.True(cache.Write([("Hero", Picture(3, 2, 1))], [], out var error), error);
+        using var again = ContentCache.Open(folder, Key);
+        Assert.NotNull(again.ReadSprite("Hero", 3, 2));
+    }
+
+    [Fact]
     public void AnotherBuildNeverReadsThisBuildsPackAndWritingItsOwnRemovesTheOld()
     {
         var old = WritePack("oldbuild");

@@ -121,6 +121,37 @@ public sealed class PausePanelTests : IDisposable
         Assert.Equal(1f, Time.Scale);
     }
 
+    [Theory]
+    [InlineData(true, "press P")] // what the pause button does: the panel, then an interstitial over it
+    [InlineData(false, "lose the focus")] // an ad up, and the player away
+    public void UnderAFullScreenAdThePanelNeitherOpensNorClosesSoItShowsExactlyWhenTimeStands(bool pausedFirst, string underTheAd)
+    {
+        host.LoadScene(SceneNames.Level1);
+        host.Step();
+        if (pausedFirst)
+        {
+            PressP();
+        }
+        NetworkAdsManager.Instance!.View!.ShowCard(new HouseCard("Title", "Line", "Coin"), () => { });
+
+        if (underTheAd == "press P")
+        {
+            PressP();
+        }
+        else
+        {
+            App.ReportFocus(false);
+            host.Step();
+            App.ReportFocus(true);
+            host.Step();
+        }
+        NetworkAdsManager.Instance.View.CloseAd();
+        host.Step();
+
+        Assert.Equal(pausedFirst, PausePanel.IsPaused);
+        Assert.Equal(pausedFirst ? 0f : 1f, Time.Scale);
+    }
+
     private void PressP()
     {
         host.World.Input.SetKey(Key.P, true);

@@ -18,6 +18,9 @@ public sealed class ContentCache : IDisposable
     private const int FormatVersion = 1;
     private const int MaxEntries = 100_000;
     private const int MaxNameBytes = 256;
+
+    /// <summary>Many times the game's content (some 70 MB); a larger file is not a pack of ours.</summary>
+    private const long MaxPackBytes = 1L << 30;
     private const byte SpriteKind = 1;
     private const byte SoundKind = 2;
 
@@ -71,9 +74,9 @@ public sealed class ContentCache : IDisposable
         SafeFileHandle? handle = null;
         try
         {
-            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            handle = BoundedFile.OpenHandle(path, MaxPackBytes);
             var cache = new ContentCache(folder, key, handle, null);
-            cache.ReadIndex(path);
+            cache.ReadIndex();
             return cache;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException or ArgumentException)
@@ -139,10 +142,11 @@ public sealed class ContentCache : IDisposable
 
     public void Dispose() => file?.Dispose();
 
-    private void ReadIndex(string path)
+    private void ReadIndex()
     {
         var length = RandomAccess.GetLength(file!);
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 14);
+        // Through the handle already open: the path might name something else by now.
+        using var stream = new FileStream(new SafeFileHandle(file!.DangerousGetHandle(), ownsHandle: false), FileAccess.Read, 1 << 14);
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         if (Encoding.ASCII.GetString(reader.ReadBytes(Magic.Length)) != Magic || reader.ReadInt32() != FormatVersion)
         {

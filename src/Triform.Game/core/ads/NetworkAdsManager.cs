@@ -85,6 +85,9 @@ public sealed class NetworkAdsManager : Component, IAdNetwork
 
     public bool HasAppOpen => appOpen is not null;
 
+    /// <summary>Whether a full-screen card is up: it holds game time itself until the player closes it.</summary>
+    public static bool IsShowingCard => Instance?.View is { IsShowingCard: true };
+
     // ---- interstitials ----
 
     /// <summary>The network asked first (the facade's switch): its own ad if one is loaded, else the mediation network's.</summary>

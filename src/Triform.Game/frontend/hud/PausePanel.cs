@@ -80,9 +80,16 @@ public sealed class PausePanel : Component
         }
         var focusLost = wasFocused && !App.IsFocused;
         wasFocused = App.IsFocused;
+        // A full-screen ad is on top: it has frozen game time and gives back the scale it found when
+        // closed, so a resume under it would leave the game frozen with no panel to resume from.
+        if (NetworkAdsManager.IsShowingCard)
+        {
+            return;
+        }
         if (focusLost && !PausePanelGameobject.ActiveSelf && PauseButton.ActiveInHierarchy)
         {
             // No ad for this: the player did not ask to pause, and is not looking.
+            Log.Info("Paused: the window lost the focus.");
             Pause();
             return;
         }
