@@ -11,6 +11,9 @@ public static partial class SoundNames
     /// <summary>Level 3's: a quick, bouncing reel in D major for the bike.</summary>
     public const string Level3Music = "Level3Music";
 
+    /// <summary>A body falling into the water of a driving level.</summary>
+    public const string Splash = "Splash";
+
     /// <summary>The levels' tunes, each a seamless loop.</summary>
     public static readonly IReadOnlyList<string> LevelMusic = [Level1Music, Level2Music, Level3Music, Level4Music, Level5Music];
 }
