@@ -12,9 +12,9 @@ namespace Triform.Desktop;
 /// each atlas page, mipmaps and all, from the content cache, or (what it lacks) read or bake the
 /// page's sprites and lay it out; the main thread, which owns the GL and audio contexts, uploads
 /// finished pages, big sprites and sounds for a few milliseconds each frame (<see cref="Pump"/>)
-/// and reports the progress to <see cref="ContentLoad"/>. After a bake the cache is written in the background; once
-/// it is (or at once, for pixels that came from it), the pixels are dropped, the textures holding
-/// them from then on.
+/// and reports the progress to <see cref="ContentLoad"/>. After a bake the cache is written in the
+/// background; once it is (or at once, for pixels that came from it), the pixels are dropped, the
+/// textures holding them from then on.
 /// </summary>
 internal sealed class ContentLoader : IDisposable
 {
