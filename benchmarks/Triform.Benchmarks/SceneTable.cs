@@ -33,8 +33,8 @@ internal static class SceneTable
         using var window = new DesktopWindow("Benchmark", dataFolder: null, virtualSize, fullscreen: false, fpsCap: null, vsync: false);
         window.LoadFont();
         using var textures = new TextureCache();
-        output.WriteLine("| Scene | Build (ms) | Frame (ms) | Bare (ms) | Ratio | B/frame | Physics (us) | Bare physics (us) | Ratio |");
-        output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|");
+        output.WriteLine("| Scene | Build (ms) | Frame (ms) | Bare (ms) | Ratio | B/frame | Physics (us) | Bare physics (us) | Ratio | Peak RSS (MB) | Over start (MB) | Managed (MB) |");
+        output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var scene in only.Count > 0 ? only : everyScene)
         {
             output.WriteLine(Measure(scene, window, textures));
@@ -81,11 +81,12 @@ internal static class SceneTable
             GameScenes.RegisterAll();
             if (!Scenes.IsRegistered(scene))
             {
-                return $"| {scene} | not built | | | | | | | |";
+                return $"| {scene} | not built | | | | | | | | | | |";
             }
             // Ads would freeze a scene behind a card; the table measures the scenes themselves.
             Preferences.SetInt(AdsManager.RemoveAdsKey, 1);
             EngineDrawing.DrawEachStep(host, window, textures);
+            var start = ResidentMemory.Restart();
             var builds = new List<double>();
             var clock = new Stopwatch();
             for (var i = 0; i < 4; i++)
@@ -105,7 +106,10 @@ internal static class SceneTable
             var engine = rounds.Average(r => r.Milliseconds[1]);
             var allocated = FrameTiming.Allocated(Frames, () => Frame(window, host)) / Frames;
             var (physics, barePhysics) = Physics(host.World);
-            return $"| {scene} | {builds.Min():0.0} | {engine:0.000} | {bare:0.000} | {engine / bare:0.00} | {allocated} | {physics:0.0} | {barePhysics:0.0} | {(barePhysics > 0 ? physics / barePhysics : 0):0.00} |";
+            var peak = ResidentMemory.Peak();
+            var managed = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+            return $"| {scene} | {builds.Min():0.0} | {engine:0.000} | {bare:0.000} | {engine / bare:0.00} | {allocated} | {physics:0.0} | {barePhysics:0.0} | {(barePhysics > 0 ? physics / barePhysics : 0):0.00} "
+                + $"| {peak:0} | {peak - start:0} | {managed:0.0} |";
         }
         finally
         {
