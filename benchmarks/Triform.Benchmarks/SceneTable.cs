@@ -130,33 +130,39 @@ internal static class SceneTable
 
     /// <summary>
     /// Two steps timed one of each at a time (which goes first alternates), <paramref name="steps"/>
-    /// times, in microseconds each on average; <paramref name="between"/> runs between the pairs, untimed.
+    /// times, in microseconds: the median of each, since on a shared machine a single step that is
+    /// put off by another process would move a mean of sub-microsecond steps by far more than the
+    /// difference measured. <paramref name="between"/> runs between the pairs, untimed.
     /// </summary>
     internal static (double First, double Second) Alternating(int steps, Action? between, Action first, Action second)
     {
         var clock = new Stopwatch();
-        double a = 0, b = 0;
+        var a = new double[steps];
+        var b = new double[steps];
         for (var i = 0; i < steps; i++)
         {
             between?.Invoke();
             if (i % 2 == 0)
             {
-                a += Timed(clock, first);
-                b += Timed(clock, second);
+                a[i] = Timed(clock, first);
+                b[i] = Timed(clock, second);
             }
             else
             {
-                b += Timed(clock, second);
-                a += Timed(clock, first);
+                b[i] = Timed(clock, second);
+                a[i] = Timed(clock, first);
             }
         }
-        return (a / steps, b / steps);
+        Array.Sort(a);
+        Array.Sort(b);
+        return (a[steps / 2], b[steps / 2]);
     }
 
     private static double Timed(Stopwatch clock, Action step)
     {
         clock.Restart();
         step();
-        return clock.Elapsed.TotalMicroseconds;
+        // Raw ticks: the elapsed time span counts only whole tenths of a microsecond.
+        return clock.ElapsedTicks * 1e6 / Stopwatch.Frequency;
     }
 }
