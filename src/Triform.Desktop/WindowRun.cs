@@ -134,7 +134,9 @@ internal static class WindowRun
                     Icons.SetWindowIcon(icon.Result);
                     icon = null;
                 }
-                App.ReportFocus(window.IsFocused);
+                // A script is the player and has the game's attention: the window's focus, which comes and
+                // goes under a bare X server, must not pause it at a moment no run can repeat.
+                App.ReportFocus(plan.Script is not null || window.IsFocused);
                 host.RunFrame();
                 audio.Update(world, App.MasterVolume);
                 if (App.VibrationRequests != vibrations)

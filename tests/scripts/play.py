@@ -30,7 +30,7 @@ kept there beside the window run's last frame.
 With --scene-shots a window run also keeps a picture of every scene one second in (the game's
 --scene-shots), under scenes/NAME/ in the output folder, numbered in the order the scenes came.
 
-Usage: play.py [--window [--scene-shots] [--fps N]] [--out DIR] [--jobs N] [--exe FILE] [SCRIPT ...]
+Usage: play.py [--window [--scene-shots] [--fps N] [--screen WxH]] [--out DIR] [--jobs N] [--exe FILE] [SCRIPT ...]
        (default: every *.txt here; --window without named scripts plays those marked '#! window')
 """
 
@@ -105,12 +105,14 @@ class Script:
 
 
 GAME = ["dotnet", str(GAME_DLL)]
+SCREEN = ["1280x720"]
 
 
-def game(*args, stdin=None, display=False, cwd=None):
+def game(*args, stdin=None, display=None, cwd=None):
+    """Runs the game; with a display number, in a window on an Xvfb server from that number up."""
     command = [*GAME, *args]
-    if display:
-        command = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", *command]
+    if display is not None:
+        command = ["xvfb-run", "-a", "-n", str(display), "-s", f"-screen 0 {SCREEN[0]}x24", *command]
     return subprocess.run(command, input=stdin, capture_output=True, text=True, timeout=900, cwd=cwd)
 
 
@@ -145,7 +147,7 @@ def play(script, folder, out, window, scene_shots=False, fps=None):
     else:
         options.insert(0, "--headless")
     # A script's own screenshots (relative paths) land in the output folder.
-    run = game(*options, display=window, cwd=out)
+    run = game(*options, display=script.display if window else None, cwd=out)
     failures = []
     if run.returncode != 0:
         log = folder / "triform.log"
@@ -191,21 +193,26 @@ def play(script, folder, out, window, scene_shots=False, fps=None):
 def main():
     parser = argparse.ArgumentParser()
     parser.add_argument("scripts", nargs="*", type=Path)
-    parser.add_argument("--window", action="store_true", help="play the scripts marked '#! window' in a window")
+    parser.add_argument("--window", action="store_true", help="play in a window: the named scripts, else those marked '#! window'")
     parser.add_argument("--out", type=Path, default=None, help="folder for screenshots and data folders")
     parser.add_argument("--jobs", type=int, default=max(1, (os.cpu_count() or 2) // 2))
     parser.add_argument("--exe", type=Path, default=None, help="play with this executable (a published build) instead of the built game")
     parser.add_argument("--scene-shots", action="store_true", help="with --window: keep a picture of every scene one second in, under scenes/NAME/")
+    parser.add_argument("--screen", default="1280x720", help="with --window: the size of the Xvfb screen the window fits into (WIDTHxHEIGHT)")
     parser.add_argument("--fps", type=int, default=None, help="with --window: cap the frames at N a second (a script's frames are 1/60 s of game time however fast they draw)")
     options = parser.parse_args()
+    SCREEN[0] = options.screen
     if options.exe is not None:
         GAME[:] = [str(options.exe.resolve())]
     elif not GAME_DLL.exists():
         raise SystemExit(f"build the game first (dotnet build -c Release): {GAME_DLL} is missing")
     paths = options.scripts or sorted(HERE.glob("*.txt"))
     scripts = [Script(p.resolve()) for p in paths]
+    # Each script's X server number is its place among all the scripts here: window runs side by
+    # side (and a campaign run beside the other window scripts) never start on the same number.
+    everyone = sorted(HERE.glob("*.txt"))
     for number, s in enumerate(scripts):
-        s.display = 150 + number
+        s.display = 150 + (everyone.index(s.path) if s.path in everyone else len(everyone) + number)
     if options.window and not options.scripts:
         scripts = [s for s in scripts if s.window]
     out = (options.out or Path(tempfile.mkdtemp(prefix="triform-play-"))).resolve()

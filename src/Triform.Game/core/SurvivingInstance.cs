@@ -26,6 +26,8 @@ public sealed class SurvivingInstance<T>(bool removeCopysObject = false)
         {
             if (removeCopysObject)
             {
+                // Hidden at once: the object is destroyed only after this frame has been drawn.
+                candidate.GameObject.SetActive(false);
                 GameObject.Destroy(candidate.GameObject);
             }
             else

@@ -23,12 +23,12 @@ public sealed class PausePanelTests : IDisposable
 
     private static PausePanel Pause => PausePanel.instance!;
 
-    private int PauseButtonsOnScreen()
+    private int OnScreen(string name)
     {
         var count = 0;
         foreach (var item in host.World.Ui.DrawList)
         {
-            count += item.Graphic.GameObject.Name == "PauseButton" ? 1 : 0;
+            count += item.Graphic.GameObject.Name == name ? 1 : 0;
         }
         return count;
     }
@@ -42,12 +42,15 @@ public sealed class PausePanelTests : IDisposable
     {
         host.LoadScene(first);
         var layer = Pause;
+        // Every frame as drawn, the new scene's first one too: the copy its builder brings must never show.
+        var drawn = new List<(int Buttons, int Veils)>();
+        host.Host.Draw = () => drawn.Add((OnScreen("PauseButton"), OnScreen("PauseVeil")));
 
         host.LoadScene(next);
         host.Step();
 
         Assert.Same(layer, PausePanel.instance);
-        Assert.Equal(buttons, PauseButtonsOnScreen());
+        Assert.Equal([(buttons, 0), (buttons, 0)], drawn);
     }
 
     [Theory]

@@ -34,6 +34,24 @@ public class PickupAndHazardTests
     }
 
     [Theory]
+    [InlineData(new[] { Tags.Car, Tags.Car, Tags.Car }, 1)]
+    [InlineData(new[] { Tags.Bike }, 1)]
+    [InlineData(new[] { Tags.Ground, Tags.EnemyBullet }, 0)]
+    public void ACourseCoinCreditsOneCoinOnceWhateverNumberOfTheBodysCollidersTouchIt(string[] touchers, int credited)
+    {
+        var level = new LevelFixture(l => PickupPieces.CourseCoin("Coin", new Vector3(20f, 0f, 0f), new GameObject("Segment").Transform));
+        var before = level.Hub.CoinsPerKill;
+
+        foreach (var tag in touchers)
+        {
+            Touch(tag, new Vector3(20f, 0f, 0f));
+        }
+        level.Host.Step(3);
+
+        Assert.Equal(before + credited, level.Hub.CoinsPerKill);
+    }
+
+    [Theory]
     [InlineData(7.99f, true)]
     [InlineData(8f, false)]
     public void AnAutoPickupStartsFlyingOnceTheBodyIsCloserThanEightUnits(float distance, bool flies)

@@ -6,6 +6,7 @@ internal static class EffectRecipes
     public static void Register(SoundBank bank)
     {
         // Interface.
+        bank.Add(SoundNames.Splash, 0.9f, b => b.Noise(0, 0.8f, 0.7f, Envelope.Pluck with { Decay = 0.5f }, 2600, 300).Tone(0, 0.25f, 500, 140, Wave.Sine, 0.5f, Envelope.Pluck with { Decay = 0.2f }));
         bank.Add("ButtonClick", 0.09f, b => b.Tone(0, 0.06f, 1400, 900, Wave.Square, 0.35f, Envelope.Pluck with { Decay = 0.03f }).Noise(0, 0.02f, 0.3f, Envelope.Pluck, 8000, 3000));
         bank.Add("PlayClickSound", 0.14f, b => b.Tone(0, 0.05f, 700, 700, Wave.Triangle, 0.5f, Envelope.Blip).Tone(0.05f, 0.08f, 1050, 1050, Wave.Triangle, 0.5f, Envelope.Pluck));
         bank.Add("Popupsound", 0.3f, b => b.Tone(0, 0.25f, 300, 1200, Wave.Sine, 0.6f, Envelope.Pluck with { Decay = 0.2f }).Tone(0, 0.2f, 600, 2400, Wave.Triangle, 0.15f, Envelope.Pluck));

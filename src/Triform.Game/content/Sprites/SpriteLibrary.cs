@@ -31,6 +31,7 @@ public sealed class SpriteLibrary
         CombatRecipes.Register(book);
         UiRecipes.Register(book);
         IconRecipes.Register(book);
+        TrialRecipes.Register(book);
         WorkshopRecipes.Register(book);
         PartRecipes.Register(book);
         ToolRecipes.Register(book);

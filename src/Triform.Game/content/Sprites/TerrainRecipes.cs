@@ -5,8 +5,8 @@ using Triform.Engine;
 namespace Triform.Game.Content;
 
 /// <summary>
-/// Pictures of a stretch of ground drawn from its height line: grass along the top, earth with
-/// pebbles below, darkening with depth. Each piece is baked once per shape and kept, so a level
+/// Pictures of a stretch of ground drawn from its height line: a surface band along the top (grass,
+/// sand, moss: the level's <see cref="GroundLook"/>), earth with pebbles below, darkening with depth. Each piece is baked once per shape and kept, so a level
 /// that restarts does not draw its ground again.
 /// </summary>
 public static class TerrainRecipes
@@ -18,10 +18,12 @@ public static class TerrainRecipes
 
     /// <summary>
     /// The ground between <paramref name="fromX"/> and <paramref name="toX"/>, from <paramref name="top"/>
-    /// down to <paramref name="bottom"/> (world units); its pivot is the top left corner.
+    /// down to <paramref name="bottom"/> (world units), in the colours of <paramref name="look"/>
+    /// (the meadow's by default); its pivot is the top left corner.
     /// </summary>
-    public static Sprite Chunk(Func<float, float> height, float fromX, float toX, float top, float bottom)
+    public static Sprite Chunk(Func<float, float> height, float fromX, float toX, float top, float bottom, GroundLook? look = null)
     {
+        var colours = look ?? GroundLook.Meadow;
         ArgumentNullException.ThrowIfNull(height);
         var width = Math.Max(1, (int)MathF.Ceiling((toX - fromX) * PixelsPerUnit));
         var pixelsHigh = Math.Max(1, (int)MathF.Ceiling((top - bottom) * PixelsPerUnit));
@@ -31,15 +33,16 @@ public static class TerrainRecipes
         {
             columns[i] = (top - height(fromX + (i / PixelsPerUnit))) * PixelsPerUnit;
         }
-        var key = Key(fromX, width, pixelsHigh, columns);
+        var key = Key(fromX, width, pixelsHigh, columns, colours);
         return baked.GetOrAdd(key, _ => SpriteLibrary.Bake(new SpriteRecipe(
             "Ground:" + key,
-            width, pixelsHigh, new Vector2(0f, 1f), c => Draw(c, columns, fromX), PixelsPerUnit)));
+            width, pixelsHigh, new Vector2(0f, 1f), c => Draw(c, columns, fromX, colours), PixelsPerUnit)));
     }
 
-    private static string Key(float fromX, int width, int height, float[] columns)
+    private static string Key(float fromX, int width, int height, float[] columns, GroundLook look)
     {
         var hash = new HashCode();
+        hash.Add(look);
         foreach (var column in columns)
         {
             hash.Add(MathF.Round(column, 1));
@@ -47,22 +50,23 @@ public static class TerrainRecipes
         return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{fromX:0.###}:{width}x{height}:{hash.ToHashCode():x8}");
     }
 
-    private static void Draw(PixelCanvas c, float[] columns, float fromX)
+    private static void Draw(PixelCanvas c, float[] columns, float fromX, GroundLook look)
     {
+        var (top, dirt) = look;
         float Surface(float x) => columns[Math.Clamp((int)MathF.Round(x), 0, columns.Length - 1)];
         var ground = new HeightField(Surface, c.Area);
-        c.Fill(ground, LinearGradient.Vertical(c.Area, Palette.Dirt, Palette.Darken(Palette.Dirt, 0.12f), Palette.Darken(Palette.Dirt, 0.45f)));
-        Pebbles(c, ground, fromX);
+        c.Fill(ground, LinearGradient.Vertical(c.Area, dirt, Palette.Darken(dirt, 0.12f), Palette.Darken(dirt, 0.45f)));
+        Pebbles(c, ground, fromX, dirt);
         // A darker band under the grass, then the grass lip with a light rim on top.
         var underGrass = new HeightField(x => Surface(x) + 10, c.Area).Subtract(new HeightField(x => Surface(x) + 22, c.Area));
-        c.Fill(underGrass, Palette.Darken(Palette.Dirt, 0.3f).WithAlpha(0.55f), 4);
+        c.Fill(underGrass, Palette.Darken(dirt, 0.3f).WithAlpha(0.55f), 4);
         var grass = ground.Subtract(new HeightField(x => Surface(x) + 14 + (3 * MathF.Sin(x * 0.09f)), c.Area));
-        c.Fill(grass.Grow(2), Palette.Darken(Palette.Grass, 0.45f), 1.5f);
-        c.Fill(grass, LinearGradient.Vertical(c.Area, Palette.Lighten(Palette.Grass, 0.3f), Palette.Grass, Palette.Darken(Palette.Grass, 0.2f)));
+        c.Fill(grass.Grow(2), Palette.Darken(top, 0.45f), 1.5f);
+        c.Fill(grass, LinearGradient.Vertical(c.Area, Palette.Lighten(top, 0.3f), top, Palette.Darken(top, 0.2f)));
         c.Fill(new HeightField(x => Surface(x) + 2, c.Area).Subtract(new HeightField(x => Surface(x) + 5, c.Area)), Palette.White.WithAlpha(0.3f));
     }
 
-    private static void Pebbles(PixelCanvas c, Shape ground, float fromX)
+    private static void Pebbles(PixelCanvas c, Shape ground, float fromX, Color dirt)
     {
         // Seeded by the piece's place in the world, so the same ground always looks the same.
         var random = new Random((int)MathF.Round(fromX * 10f));
@@ -77,7 +81,7 @@ public static class TerrainRecipes
             {
                 continue;
             }
-            var tone = i % 3 == 0 ? Palette.Lighten(Palette.Dirt, 0.22f) : Palette.Darken(Palette.Dirt, 0.2f);
+            var tone = i % 3 == 0 ? Palette.Lighten(dirt, 0.22f) : Palette.Darken(dirt, 0.2f);
             c.Fill(new Ellipse(x, y, r, r * (0.55f + (random.NextSingle() * 0.25f))), tone);
         }
     }

@@ -38,8 +38,19 @@ public sealed class PersistableSO : Component
     public string FilePath(int index) =>
         Path.Join(DataFolder.Path, string.Create(CultureInfo.InvariantCulture, $"{persisterName}_{index}.pso"));
 
-    /// <summary>Saves every record now, in order; the first failure stops this call.</summary>
+    /// <summary>Saves every record now, in order; the first failure stops this call. A time trial saves nothing.</summary>
     public void WriteData()
+    {
+        // A trial replays a level the player has already won: its milestones are not the player's progress.
+        if (TimeTrial.IsOn)
+        {
+            Log.Info("Time trial: progress not saved.");
+            return;
+        }
+        Write();
+    }
+
+    private void Write()
     {
         if (folderFailedAtLoad && !Load())
         {
@@ -82,12 +93,13 @@ public sealed class PersistableSO : Component
         }
     }
 
-    // Coins the level-complete panel adds wait in memory for the next milestone; quitting must not lose them.
+    // Coins the level-complete panel adds wait in memory for the next milestone; quitting must not lose
+    // them, not even from a time trial, which changes nothing in the record.
     private void SaveAtEnd()
     {
         if (loaded)
         {
-            WriteData();
+            Write();
         }
     }
 

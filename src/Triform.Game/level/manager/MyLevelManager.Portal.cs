@@ -102,22 +102,34 @@ public partial class MyLevelManager
     public void FadeIn()
     {
         laststate = GameStateManager.Instance?.GameState ?? laststate;
-        if (FadePanel is not { } panel)
+        if (TakePass())
         {
             FadeOut();
             return;
         }
+        if (FadePanel is not { } panel)
+        {
+            AtBlack(null);
+            return;
+        }
         panel.GameObject.SetActive(true);
         panel.Color = new Color(0f, 0f, 0f, 0f);
-        panel.FadeTo(1f, 2f).SetDelay(1f).SetEase(Ease.Linear).OnComplete(() =>
+        panel.FadeTo(1f, 2f).SetDelay(1f).SetEase(Ease.Linear).OnComplete(() => AtBlack(panel));
+    }
+
+    private void AtBlack(Image? panel)
+    {
+        if (TakeHold() is { } held)
         {
-            panel.GameObject.SetActive(false);
-            if (Scenes.ActiveName != SceneNames.Level1)
-            {
-                AdsManager.Instance?.ShowInterstitial();
-            }
-            FadeOut();
-        });
+            held();
+            return;
+        }
+        panel?.GameObject.SetActive(false);
+        if (Scenes.ActiveName != SceneNames.Level1)
+        {
+            AdsManager.Instance?.ShowInterstitial();
+        }
+        FadeOut();
     }
 
     /// <summary>Two seconds from black back to the scene; then <c>OnFadeOutComplete</c>.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Triform.Engine;
 using Triform.Game.Core;
 
@@ -12,11 +11,6 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class Level2 : MyLevelManager
 {
-    private static readonly Vector3 RobotBoundsCentre = new(-30.2f, 3.11f, 0f);
-    private static readonly Vector3 RobotBoundsHalfSize = new(56.71f, 16.7f, 5f);
-    private static readonly Vector3 VehicleBoundsCentre = new(47.4f, 3.11f, 0f);
-    private static readonly Vector3 VehicleBoundsHalfSize = new(133.2f, 16.7f, 5f);
-
     public GameObject? Segment1;
     public GameObject? Segment2;
     public GameObject? Segment3;
@@ -63,7 +57,7 @@ public sealed class Level2 : MyLevelManager
         {
             states.GameState = GameStates.Segment1;
         }
-        LevelManager?.SetLevelBounds(RobotBoundsCentre, RobotBoundsHalfSize);
+        LevelManager?.SetLevelBounds(SegmentLevelBounds.RobotCentre, SegmentLevelBounds.RobotHalfSize);
         if (AirPortal.Length > 0)
         {
             AirPortal[0].SetActive(true);
@@ -98,7 +92,7 @@ public sealed class Level2 : MyLevelManager
         switch (laststate)
         {
             case GameStates.Segment1:
-                LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalfSize);
+                LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
                 Segment1?.SetActive(false);
                 Segment2?.SetActive(true);
                 MoveCamera();
@@ -106,7 +100,7 @@ public sealed class Level2 : MyLevelManager
                 EmptyDistanceBar();
                 break;
             case GameStates.Segment2:
-                LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalfSize);
+                LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
                 Segment2?.SetActive(false);
                 Segment3?.SetActive(true);
                 PlayerPortalHitFadeComplete();

@@ -12,11 +12,6 @@ namespace Triform.Game.Level;
 /// </summary>
 public sealed class Level5 : MyLevelManager
 {
-    private static readonly Vector3 RobotBoundsCentre = new(-30.2f, 3.11f, 0f);
-    private static readonly Vector3 RobotBoundsHalf = new(56.71f, 16.7f, 5f);
-    private static readonly Vector3 VehicleBoundsCentre = new(47.4f, 3.11f, 0f);
-    private static readonly Vector3 VehicleBoundsHalf = new(133.2f, 16.7f, 5f);
-
     private static readonly WorldLocal<Level5?> instance = new();
 
     public static Level5? Instance => instance.Value;
@@ -55,8 +50,31 @@ public sealed class Level5 : MyLevelManager
         CutScene?.SetActive(true);
     }
 
-    /// <summary>Back to the menu: what <see cref="HurrayBtn"/> does.</summary>
     public void LoadScene() => Scenes.Load(SceneNames.MainMenu);
+
+    /// <summary>
+    /// What <see cref="HurrayBtn"/> does: the level's close (nothing else reaches it, as no fade
+    /// starts in the boss phase, and the completion would never be counted), then back to the menu.
+    /// </summary>
+    public void Hurray()
+    {
+        CloseLevel();
+        LoadScene();
+    }
+
+    private void CloseLevel()
+    {
+        if (DitanceSlider is not null)
+        {
+            DitanceSlider.GameObject.SetActive(false);
+        }
+        Log.Info("Level Compleeted Boss Defeated!");
+        RobotArrows?.SetActive(false);
+        Data.LevelsProgress[4] = 100f;
+        Data.LevelsCompleteStatus[4] = true;
+        PersistableSO.Instance?.WriteData();
+        AnalyticsService.Instance?.LogEvent("Level5_Completed");
+    }
 
     protected override void OnCreated() => instance.Value = this;
 
@@ -81,7 +99,7 @@ public sealed class Level5 : MyLevelManager
             states.GameState = GameStates.Segment1;
         }
         laststate = GameStates.Segment1;
-        LevelManager?.SetLevelBounds(RobotBoundsCentre, RobotBoundsHalf);
+        LevelManager?.SetLevelBounds(SegmentLevelBounds.RobotCentre, SegmentLevelBounds.RobotHalfSize);
         if (AirPortal.Length > 0)
         {
             AirPortal[0].SetActive(true);
@@ -118,7 +136,7 @@ public sealed class Level5 : MyLevelManager
         switch (laststate)
         {
             case GameStates.Segment1:
-                LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalf);
+                LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
                 Segment1?.SetActive(false);
                 Segment2?.SetActive(true);
                 MoveCamera();
@@ -141,16 +159,7 @@ public sealed class Level5 : MyLevelManager
                 BossSetUp();
                 break;
             case GameStates.Boss:
-                if (DitanceSlider is not null)
-                {
-                    DitanceSlider.GameObject.SetActive(false);
-                }
-                Log.Info("Level Compleeted Boss Defeated!");
-                RobotArrows?.SetActive(false);
-                Data.LevelsProgress[4] = 100f;
-                Data.LevelsCompleteStatus[4] = true;
-                PersistableSO.Instance?.WriteData();
-                AnalyticsService.Instance?.LogEvent("Level5_Completed");
+                CloseLevel();
                 break;
             default:
                 break;
@@ -163,7 +172,7 @@ public sealed class Level5 : MyLevelManager
     /// </summary>
     private void NextCourse(GameObject? finished, GameObject? next, Transform? goal)
     {
-        LevelManager?.SetLevelBounds(VehicleBoundsCentre, VehicleBoundsHalf);
+        LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
         finished?.SetActive(false);
         next?.SetActive(true);
         PlayerPortalHitFadeComplete();
@@ -181,6 +190,9 @@ public sealed class Level5 : MyLevelManager
         MoveCamera();
         PlayerPortalHitFadeComplete();
         BecomeRobotQuietly();
+        // The robot's walk and hover buttons: the vehicle run hid them, and without them a touch
+        // screen could neither close in on the boss nor dodge its volleys.
+        Joystick?.SetActive(true);
         if (DitanceSlider is not null)
         {
             DitanceSlider.GameObject.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Engine;
 using Triform.Game.Core;
+using Triform.Game.Content;
 using Triform.Game.Level;
 
 namespace Triform.Game.SceneBuilders;
@@ -59,11 +60,7 @@ public static partial class ProvingScene
         LevelGround.Ramp("Ramp", new Vector2(-14f, GroundY), 1.2f);
         LevelGround.Ramp("JumpRamp", new Vector2(45.5f, GroundY), 1.3f);
         // The pit: steep sides down to a floor whose bottom part is a ground sensor's trigger.
-        LevelGround.Ground("PitGround", new(52f, GroundY), new(52.4f, GroundY - 7f), new(59.1f, GroundY - 7f), new(59.5f, GroundY));
-        LevelGround.PitBack("PitBack", 52f, 59.5f, GroundY - 0.3f, GroundY - 14f);
-        var floor = new GameObject("PitFloor") { Tag = Tags.Ground };
-        floor.Transform.Position = new Vector3(55.75f, GroundY - 5.8f, 0f);
-        floor.AddComponent(new BoxCollider { Size = new Vector2(7.5f, 2.4f), IsTrigger = true });
+        LevelGround.Pit("Pit", 52f, 59.5f, GroundY, 7f, GroundLook.Meadow);
         LevelGround.Ground("FarGround", new(59.5f, GroundY), new(90f, GroundY), new(110f, GroundY + 1.5f), new(130f, GroundY), new(WorldRight + 2f, GroundY));
 
         level.RobotPortal = HazardPieces.Portal("RobotPortal", new Vector3(-34f, GroundY + 4.3f, 0f)).Transform;

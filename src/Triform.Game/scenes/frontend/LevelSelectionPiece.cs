@@ -40,6 +40,7 @@ internal static class LevelSelectionPiece
             levels[i] = Tile(strip.Transform, i, selection, menu);
         }
         selection.Levels = levels;
+        TrialSelectionPiece.Build(panel.Transform, levels, [.. chapters.Select(c => c.Name)], data);
         return panel;
     }
 

@@ -20,6 +20,7 @@ public static partial class Level1Scene
             // The walking lesson is the first thing on screen.
             var walk = Bubble(arrows.Transform, "WalkHint", new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), "Walk to the portal!\nHold Right or D");
             walk.AddComponent<LessonHint>();
+            walk.AddComponent<TutorialHint>();
             arrows.SetActive(true);
         }
         if (level.BikeButton is { } bike)
@@ -34,6 +35,7 @@ public static partial class Level1Scene
         {
             var lesson = new GameObject("GasLesson", gas.Transform);
             var hint = Bubble(gas.Transform, "AccerlationPedal", new Vector2(0.5f, 1f), new Vector2(1f, 0f), new Vector2(40f, 20f), "Hold to ride!\nRight or D\n(gamepad RT)");
+            hint.AddComponent<TutorialHint>();
             hint.SetActive(false);
             lesson.AddComponent(new TutorialManager { AccerlationPedal = hint });
         }
@@ -47,6 +49,7 @@ public static partial class Level1Scene
         Picture(hand, SpriteNames.HintHand);
         hand.Transform.ScaleTo(new Vector3(1.1f, 1.1f, 1f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         Bubble(hint.Transform, name + "Bubble", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(10f, -60f), text);
+        hint.AddComponent<TutorialHint>();
         hint.SetActive(false);
         return hint;
     }

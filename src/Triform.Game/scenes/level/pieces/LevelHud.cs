@@ -90,7 +90,7 @@ public static class LevelHud
             var star = Element(box.Transform, "Star" + i, new Vector2(0.5f, 1f), new Vector2((i - 1) * 160f, i == 1 ? 150f : 120f), new Vector2(150f, 150f));
             Picture(star, SpriteNames.Star);
         }
-        var reward = Element(box.Transform, "Reward", Centre, new Vector2(30f, 60f), new Vector2(420f, 120f));
+        var reward = Element(box.Transform, "Reward", Centre, new Vector2(30f, 80f), new Vector2(420f, 120f));
         var coin = Element(reward.Transform, "RewardCoin", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 110f));
         Picture(coin, SpriteNames.Coin);
         var number = Element(reward.Transform, "RewardNumber", new Vector2(0f, 0.5f), new Vector2(130f, 0f), new Vector2(390f, 110f));
@@ -105,13 +105,13 @@ public static class LevelHud
         ui.LevelCompletedPanel = panel;
     }
 
-    private static void Title(Transform box, string name, string text)
+    internal static void Title(Transform box, string name, string text)
     {
         var title = Element(box, name, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(860f, 110f));
         Caption(title.Transform, name + "Text", text, 72, Color.White);
     }
 
-    private static GameObject Lead(Transform box, string name, string label, string sprite, Vector2 at, Action onClick)
+    internal static GameObject Lead(Transform box, string name, string label, string sprite, Vector2 at, Action onClick)
     {
         var button = Element(box, name, Centre, at, new Vector2(360f, 130f));
         Button(button, sprite, onClick);

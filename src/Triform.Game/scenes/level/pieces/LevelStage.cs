@@ -21,6 +21,10 @@ public static class LevelStage
     public static readonly Vector3 ResetCamera = new(-73.4f, -7.2f, -10f);
 
     public static T Build<T>(T level, BackdropLook look, string music, params PanelLead[] leads)
+        where T : MyLevelManager => Build(level, look, music, out _, leads);
+
+    /// <summary>The same, handing back the hero for a level that adds to its bodies.</summary>
+    public static T Build<T>(T level, BackdropLook look, string music, out Hero hero, params PanelLead[] leads)
         where T : MyLevelManager
     {
         ArgumentNullException.ThrowIfNull(level);
@@ -30,7 +34,7 @@ public static class LevelStage
         level.cameraController = frame.Follow;
         level.LevelManager = frame.Bounds;
         new GameObject(typeof(T).Name).AddComponent(level);
-        var hero = HeroPieces.Build(level.StartPos);
+        hero = HeroPieces.Build(level.StartPos);
         frame.Follow.SetTarget(hero.Player.Transform);
         frame.Bounds.SetLevelBounds(new Vector3(-57f, 3.11f, 0f), new Vector3(30f, 16.7f, 0f));
         level.InputManager = hero.Input;
@@ -43,6 +47,7 @@ public static class LevelStage
         var ui = LevelHud.Build(leads);
         level.GameObject.AddComponent(new HealthBarFeed { Health = hero.Player.GameObject.GetComponent<Platformer.Health>(), Bar = ui.progressBar });
         level.GameObject.AddComponent(new LevelMusic { Clip = GameContent.Sound(music) });
+        TrialPieces.Build(level, hero, ui);
         return level;
     }
 

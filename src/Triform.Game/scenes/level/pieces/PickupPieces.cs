@@ -20,7 +20,7 @@ public static class PickupPieces
             Tags.Life => (SpriteNames.Heart, 1f, "Key"),
             _ => throw new ArgumentException($"'{tag}' is not a pickup's tag.", nameof(tag)),
         };
-        var pickup = new GameObject(name, parent) { Tag = tag };
+        var pickup = new GameObject(name, parent) { Tag = tag, Layer = Layers.Pickups };
         pickup.Transform.Position = at;
         var sprite = GameContent.Sprite(spriteName);
         var art = new GameObject(name + "Art", pickup.Transform);
@@ -32,6 +32,14 @@ public static class PickupPieces
         pickup.AddComponent(new CircleCollider { Radius = size * 0.55f, IsTrigger = true });
         var arrival = pickup.AddComponent(new AudioSource { Clip = GameContent.Sound(clip), Volume = 0.6f });
         return pickup.AddComponent(new FlyToTarget { AutoPick = autoPick, ArrivalSound = arrival });
+    }
+
+    /// <summary>A coin laid along a course, worth one coin of the level's reward.</summary>
+    public static FlyToTarget CourseCoin(string name, Vector3 at, Transform parent)
+    {
+        var coin = Pickup(name, Tags.Coin, at, false, parent);
+        coin.GameObject.AddComponent<CourseCoin>();
+        return coin;
     }
 
     /// <summary>The coin template of the reward spray.</summary>
