@@ -39,9 +39,14 @@ public static class Level5Scene
 
     public static void Build()
     {
-        var level = LevelStage.Build(new Level5 { Data = GameDataAsset.Data }, Look, SoundNames.Level5Music, LevelHud.ContinueToMenu);
+        var level = LevelStage.Build(new Level5 { Data = GameDataAsset.Data }, Look, SoundNames.Level5Music, out var hero, LevelHud.ContinueToMenu);
         level.CarButton?.SetActive(false);
         level.BikeButton?.SetActive(false);
+        // Both vehicles carry the sensor that restarts the level when they drop into the lava.
+        foreach (var vehicle in new[] { hero.Car, hero.Bike })
+        {
+            HazardPieces.DeadTrigger(vehicle.Body.Transform, Vector3.Zero, new Vector2(0.8f, 0.5f));
+        }
         // The approach from the respawn point, shared by every segment; each brings its own road beyond.
         LevelGround.Ground(Badlands, null, "Badlands",
             new(LevelStage.WorldLeft - 2f, GroundY), new(-60f, GroundY + 0.4f), new(-44f, GroundY - 0.3f), new(ApproachEnd, GroundY));
@@ -119,15 +124,15 @@ public static class Level5Scene
         return course.Segment;
     }
 
-    /// <summary>Segment 5, the last car run: broken rock, then the biggest ramp over the widest pit.</summary>
+    /// <summary>Segment 5, the last car run: broken rock, then the biggest ramp over a lava pit.</summary>
     private static GameObject RockRun(out Transform goal)
     {
         var course = new Course("Segment5", Badlands);
         course.Ground(new(ApproachEnd, GroundY), new(-20f, GroundY + 0.7f), new(-16f, GroundY), new(-12f, GroundY + 0.9f), new(-9f, GroundY), new(0f, GroundY));
         course.Ramp(-5f, 1.2f);
-        course.LavaPit(0f, 14f, GroundY);
-        course.Arc(-1f, 15f, GroundY + 4f, GroundY + 6.5f, 6);
-        course.Ground(new(14f, GroundY), new(LevelStage.WorldRight + 2f, GroundY));
+        course.LavaPit(0f, 11f, GroundY);
+        course.Arc(-1f, 12f, GroundY + 4f, GroundY + 6.5f, 6);
+        course.Ground(new(11f, GroundY), new(LevelStage.WorldRight + 2f, GroundY));
         course.Add(HazardPieces.Box("Segment5Box", new Vector3(-45f, GroundY + 0.5f, 0f)).GameObject);
         goal = FinishPortal(course);
         return course.Segment;
