@@ -14,6 +14,7 @@ internal sealed class BareWorld
 {
     private readonly AetherWorld world;
     private readonly List<(Body Body, AetherVector2 Position, float Rotation, AetherVector2 Velocity, float Spin)> start = [];
+    private readonly List<(Body Source, Body Twin)> twins = [];
 
     public BareWorld(AetherWorld source)
     {
@@ -38,6 +39,7 @@ internal sealed class BareWorld
             twin.FixedRotation = body.FixedRotation;
             twin.Enabled = body.Enabled;
             bodies[body] = twin;
+            twins.Add((body, twin));
             start.Add((twin, body.Position, body.Rotation, body.LinearVelocity, body.AngularVelocity));
         }
         foreach (var joint in source.JointList)
@@ -54,6 +56,26 @@ internal sealed class BareWorld
     }
 
     public void Step(float seconds) => world.Step(seconds);
+
+    /// <summary>
+    /// Does what the game did to the source's bodies that the library does not move itself: parks and
+    /// unparks them, and places static and kinematic bodies where the source has them, with the
+    /// library's ordinary calls. Bodies made after the copy are left out.
+    /// </summary>
+    public void Follow()
+    {
+        foreach (var (source, twin) in twins)
+        {
+            if (twin.Enabled != source.Enabled)
+            {
+                twin.Enabled = source.Enabled;
+            }
+            if (source.BodyType != BodyType.Dynamic && (twin.Position != source.Position || twin.Rotation != source.Rotation))
+            {
+                twin.SetTransform(source.Position, source.Rotation);
+            }
+        }
+    }
 
     public void PutBack()
     {

@@ -13,7 +13,7 @@ internal static class Program
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- scene-table [SCENE ...]  (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- physics-table [SCENE ...]  (headless)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- proving-side-by-side [robot|car]   (under a display)
-    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- level1-side-by-side   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- busiest-table [LEVEL ...]   (under a display)
     private static void Main(string[] args)
     {
         if (args is ["draw-side-by-side"])
@@ -26,9 +26,9 @@ internal static class Program
             ProvingDrawSideBySide.Run(Console.Out, args.Length > 1 ? args[1] : "robot");
             return;
         }
-        if (args is ["level1-side-by-side"])
+        if (args is ["busiest-table", ..])
         {
-            ProvingDrawSideBySide.Run(Console.Out, "Level1 final stretch", Level1FrameBenchmark.Start);
+            BusiestTable.Run(Console.Out, args[1..]);
             return;
         }
         if (args is ["menu-side-by-side"])

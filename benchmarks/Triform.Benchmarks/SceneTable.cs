@@ -120,20 +120,39 @@ internal static class SceneTable
         window.EndFrame();
     }
 
-    /// <summary>The engine's step and the library's bare step of the same world, alternating, in microseconds.</summary>
-    private static (double Engine, double Bare) Physics(World world)
+    /// <summary>The engine's step and the library's bare step of the same world, in microseconds (see <see cref="Alternating"/>).</summary>
+    internal static (double Engine, double Bare) Physics(World world, Action? between = null) =>
+        Alternating(PhysicsSteps, between, () => world.Physics.Step(Time.FixedStep), () => world.Physics.Library.Step(Time.FixedStep));
+
+    /// <summary>
+    /// Two steps timed one of each at a time (which goes first alternates), <paramref name="steps"/>
+    /// times, in microseconds each on average; <paramref name="between"/> runs between the pairs, untimed.
+    /// </summary>
+    internal static (double First, double Second) Alternating(int steps, Action? between, Action first, Action second)
     {
         var clock = new Stopwatch();
-        double engine = 0, bare = 0;
-        for (var i = 0; i < PhysicsSteps; i++)
+        double a = 0, b = 0;
+        for (var i = 0; i < steps; i++)
         {
-            clock.Restart();
-            world.Physics.Step(Time.FixedStep);
-            engine += clock.Elapsed.TotalMicroseconds;
-            clock.Restart();
-            world.Physics.Library.Step(Time.FixedStep);
-            bare += clock.Elapsed.TotalMicroseconds;
+            between?.Invoke();
+            if (i % 2 == 0)
+            {
+                a += Timed(clock, first);
+                b += Timed(clock, second);
+            }
+            else
+            {
+                b += Timed(clock, second);
+                a += Timed(clock, first);
+            }
         }
-        return (engine / PhysicsSteps, bare / PhysicsSteps);
+        return (a / steps, b / steps);
+    }
+
+    private static double Timed(Stopwatch clock, Action step)
+    {
+        clock.Restart();
+        step();
+        return clock.Elapsed.TotalMicroseconds;
     }
 }

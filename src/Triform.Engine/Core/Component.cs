@@ -23,6 +23,8 @@ public abstract class Component
     private Dictionary<string, Action>? boundCalls;
     private bool enabled = true;
 
+    protected Component() => Listens = ContactListening.Of(GetType());
+
     public GameObject GameObject { get; private set; } = null!;
 
     public Transform Transform => GameObject.Transform;
@@ -176,6 +178,9 @@ public abstract class Component
     public void StopAllRoutines() => GameObject.World.Routines.StopAll(this);
 
     internal void Attach(GameObject gameObject) => GameObject = gameObject;
+
+    /// <summary>The contact handlers this component's type overrides.</summary>
+    internal ContactKinds Listens { get; }
 
     internal void MarkForRemoval()
     {

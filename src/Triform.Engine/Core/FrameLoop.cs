@@ -129,6 +129,7 @@ public sealed partial class World
             var component = removalQueue[i];
             RetireComponent(component);
             component.GameObject.Components.Remove(component);
+            component.GameObject.ComponentsChanged();
         }
         removalQueue.Clear();
         for (var i = 0; i < destroyQueue.Count; i++)

@@ -8,6 +8,7 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool isBeingRemoved;
+    private int layer;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -32,6 +33,21 @@ public sealed class GameObject
 
     public Transform Transform { get; }
 
+    /// <summary>
+    /// The object's physics layer, 0 to 31 (0 at the start). Colliders on layers set to ignore each
+    /// other (<see cref="Physics.IgnoreLayerCollision"/>) neither collide nor report triggers; a change
+    /// counts for pairs that meet afterwards.
+    /// </summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            LayerMatrix.Check(value);
+            layer = value;
+        }
+    }
+
     public bool ActiveSelf { get; private set; } = true;
 
     public bool ActiveInHierarchy { get; private set; }
@@ -48,6 +64,19 @@ public sealed class GameObject
     internal World World { get; }
 
     internal List<Component> Components => components;
+
+    /// <summary>The contact reports some component here listens to (worked out again as components come and go).</summary>
+    internal ContactKinds ContactListeners { get; private set; }
+
+    internal void ComponentsChanged()
+    {
+        var kinds = ContactKinds.None;
+        for (var i = 0; i < components.Count; i++)
+        {
+            kinds |= components[i].Listens;
+        }
+        ContactListeners = kinds;
+    }
 
     /// <summary>Shows (true) or hides (false) the object and, with it, its children.</summary>
     public void SetActive(bool active)
@@ -74,6 +103,7 @@ public sealed class GameObject
         }
         component.Attach(this);
         components.Add(component);
+        ContactListeners |= component.Listens;
         World.AddComponent(component);
         World.Sync(component);
         return component;

@@ -20,15 +20,6 @@ internal sealed class ContactTracker
     private readonly List<ContactReport> reports = [];
     private int step;
 
-    private enum ReportKind
-    {
-        TriggerBegin,
-        TriggerContinue,
-        TriggerEnd,
-        CollisionBegin,
-        CollisionEnd,
-    }
-
     internal void BeginStep() => step++;
 
     /// <summary>Records that a trigger pair overlaps in this step; repeated touches of a pair count once.</summary>
@@ -41,7 +32,7 @@ internal sealed class ContactTracker
             return;
         }
         touched = step;
-        reports.Add(new ContactReport(pair, known ? ReportKind.TriggerContinue : ReportKind.TriggerBegin));
+        reports.Add(new ContactReport(pair, known ? ContactKinds.TriggerContinue : ContactKinds.TriggerBegin));
     }
 
     /// <summary>One solver contact between the two colliders started touching.</summary>
@@ -51,7 +42,7 @@ internal sealed class ContactTracker
         ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(touchingContacts, pair, out _);
         if (count++ == 0)
         {
-            reports.Add(new ContactReport(pair, ReportKind.CollisionBegin));
+            reports.Add(new ContactReport(pair, ContactKinds.CollisionBegin));
         }
     }
 
@@ -67,7 +58,7 @@ internal sealed class ContactTracker
         if (--count == 0)
         {
             touchingContacts.Remove(pair);
-            reports.Add(new ContactReport(pair, ReportKind.CollisionEnd));
+            reports.Add(new ContactReport(pair, ContactKinds.CollisionEnd));
         }
     }
 
@@ -87,7 +78,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < ended.Count; i++)
         {
             lastTouched.Remove(ended[i]);
-            reports.Add(new ContactReport(ended[i], ReportKind.TriggerEnd));
+            reports.Add(new ContactReport(ended[i], ContactKinds.TriggerEnd));
         }
         ended.Clear();
         // Handlers may disable colliders or hide objects (ending contacts, which adds reports to this
@@ -97,20 +88,20 @@ internal sealed class ContactTracker
         {
             var report = reports[i];
             var (first, second) = (report.Pair.First, report.Pair.Second);
-            if (report.Kind is ReportKind.TriggerBegin or ReportKind.TriggerContinue or ReportKind.CollisionBegin
+            if (report.Kind is ContactKinds.TriggerBegin or ContactKinds.TriggerContinue or ContactKinds.CollisionBegin
                 && !(first.IsLive && second.IsLive))
             {
-                if (report.Kind == ReportKind.TriggerBegin)
+                if (report.Kind == ContactKinds.TriggerBegin)
                 {
                     lastTouched.Remove(report.Pair);
                 }
-                else if (report.Kind == ReportKind.CollisionBegin)
+                else if (report.Kind == ContactKinds.CollisionBegin)
                 {
                     droppedCollisions.Add(report.Pair);
                 }
                 continue;
             }
-            if (report.Kind == ReportKind.CollisionEnd && droppedCollisions.Remove(report.Pair))
+            if (report.Kind == ContactKinds.CollisionEnd && droppedCollisions.Remove(report.Pair))
             {
                 continue;
             }
@@ -120,7 +111,7 @@ internal sealed class ContactTracker
         reports.Clear();
     }
 
-    private static void Deliver(Collider self, Collider other, ReportKind kind)
+    private static void Deliver(Collider self, Collider other, ContactKinds kind)
     {
         DeliverTo(self.GameObject, other, kind);
         var rigidbody = self.AttachedRigidbody;
@@ -130,13 +121,17 @@ internal sealed class ContactTracker
         }
     }
 
-    private static void DeliverTo(GameObject target, Collider other, ReportKind kind)
+    private static void DeliverTo(GameObject target, Collider other, ContactKinds kind)
     {
+        if ((target.ContactListeners & kind) == 0)
+        {
+            return;
+        }
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsLive)
+            if (!component.IsLive || (component.Listens & kind) == 0)
             {
                 continue;
             }
@@ -144,19 +139,19 @@ internal sealed class ContactTracker
             {
                 switch (kind)
                 {
-                    case ReportKind.TriggerBegin:
+                    case ContactKinds.TriggerBegin:
                         component.OnTriggerBegin(other);
                         break;
-                    case ReportKind.TriggerContinue:
+                    case ContactKinds.TriggerContinue:
                         component.OnTriggerContinue(other);
                         break;
-                    case ReportKind.TriggerEnd:
+                    case ContactKinds.TriggerEnd:
                         component.OnTriggerEnd(other);
                         break;
-                    case ReportKind.CollisionBegin:
+                    case ContactKinds.CollisionBegin:
                         component.OnCollisionBegin(other);
                         break;
-                    case ReportKind.CollisionEnd:
+                    case ContactKinds.CollisionEnd:
                         component.OnCollisionEnd(other);
                         break;
                 }
@@ -170,5 +165,5 @@ internal sealed class ContactTracker
 
     private readonly record struct ContactPair(Collider First, Collider Second, bool Trigger);
 
-    private readonly record struct ContactReport(ContactPair Pair, ReportKind Kind);
+    private readonly record struct ContactReport(ContactPair Pair, ContactKinds Kind);
 }

@@ -13,6 +13,13 @@ public static class Physics
     }
 
     /// <summary>
+    /// Makes colliders on <paramref name="layerA"/> and <paramref name="layerB"/> (the same layer twice
+    /// for a layer with itself) pass through each other without contact reports, or meet again.
+    /// </summary>
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) =>
+        World.Current.Physics.Layers.Set(layerA, layerB, ignore);
+
+    /// <summary>
     /// Casts a ray from <paramref name="origin"/> along <paramref name="direction"/> up to
     /// <paramref name="distance"/> and reports the first solid collider it meets. Triggers and the
     /// collider the ray starts inside are passed through.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
 namespace Triform.Engine;
@@ -27,6 +28,7 @@ internal sealed class PhysicsWorld
     private readonly RayCaster rays;
     private bool resolveAllOwners;
     private bool moversStale;
+    private Body? lastPlaced;
     private int moversHierarchyVersion;
     private long colliderSequence;
 
@@ -37,13 +39,15 @@ internal sealed class PhysicsWorld
     {
         World = world;
         aether = new AetherWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
-        triggers = new TriggerPairs(aether, contacts);
+        triggers = new TriggerPairs(aether, contacts, Layers);
         rays = new RayCaster(aether);
         aether.ContactManager.BeginContact = OnContactStarted;
         aether.ContactManager.EndContact = OnContactStopped;
     }
 
     internal World World { get; }
+
+    internal LayerMatrix Layers { get; } = new();
 
     /// <summary>The library's world, for benchmarks that rebuild the same bodies bare.</summary>
     internal AetherWorld Library => aether;
@@ -361,6 +365,14 @@ internal sealed class PhysicsWorld
             Sync(transform);
         }
         moved.Clear();
+        if (lastPlaced is { } last)
+        {
+            // Bodies are placed quietly, and the last one placed again the library's full way, which
+            // looks for new contacts of all of them at once rather than once for each.
+            lastPlaced = null;
+            var at = last.Position;
+            last.SetTransform(at, last.Rotation);
+        }
     }
 
     /// <summary>Brings the bodies and shapes on one moved object up to date with its transform.</summary>
@@ -376,7 +388,9 @@ internal sealed class PhysicsWorld
             {
                 // Exact comparisons: the transform reads back exactly what was written after the last step.
                 case Rigidbody { Body: { } body } rigidbody when position != rigidbody.SyncedPosition || rotation != rigidbody.SyncedRotation:
-                    body.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
+                    Place(body, position, rotation);
+                    rigidbody.AgreedPosition = body.Position;
+                    rigidbody.AgreedAngle = body.Rotation;
                     if (body.BodyType != BodyType.Static)
                     {
                         // A sleeping body put somewhere new must notice that it may now fall.
@@ -392,13 +406,20 @@ internal sealed class PhysicsWorld
                     }
                     else if (collider.OwnBody is { } own && (position != collider.SyncedPosition || rotation != collider.SyncedRotation))
                     {
-                        own.SetTransform(position.ToAether(), rotation * AetherMath.DegreesToRadians);
+                        Place(own, position, rotation);
                         collider.SyncedPosition = position;
                         collider.SyncedRotation = rotation;
                     }
                     break;
             }
         }
+    }
+
+    private void Place(Body body, Vector2 position, float rotation)
+    {
+        var at = position.ToAether();
+        body.SetTransformIgnoreContacts(ref at, rotation * AetherMath.DegreesToRadians);
+        lastPlaced = body;
     }
 
     /// <summary>Writes moving bodies to their transforms, parents before children so a child's world place holds.</summary>
@@ -408,12 +429,15 @@ internal sealed class PhysicsWorld
         {
             var rigidbody = movers[i];
             var body = rigidbody.Body!;
-            if (!body.Awake)
+            var position = body.Position;
+            // Awake but not moved by the step (a kinematic body placed by hand, a body at rest): the transform holds.
+            if (!body.Awake || (position == rigidbody.AgreedPosition && body.Rotation == rigidbody.AgreedAngle))
             {
                 continue;
             }
+            rigidbody.AgreedPosition = position;
+            rigidbody.AgreedAngle = body.Rotation;
             var transform = rigidbody.Transform;
-            var position = body.Position;
             transform.Position = new Vector3(position.X, position.Y, transform.Position.Z);
             transform.Rotation = body.Rotation * AetherMath.RadiansToDegrees;
             rigidbody.SyncedPosition = transform.Position.XY();

@@ -162,6 +162,11 @@ public sealed class Rigidbody : Component
 
     internal float SyncedRotation { get; set; }
 
+    /// <summary>The body's own place (library units) when it and the transform last agreed.</summary>
+    internal nkast.Aether.Physics2D.Common.Vector2 AgreedPosition { get; set; }
+
+    internal float AgreedAngle { get; set; }
+
     /// <summary>Nesting depth of the object: parents are written back before their children.</summary>
     internal int Depth { get; set; }
 
@@ -187,6 +192,8 @@ public sealed class Rigidbody : Component
         Body = body;
         SyncedPosition = position;
         SyncedRotation = rotation;
+        AgreedPosition = body.Position;
+        AgreedAngle = body.Rotation;
         MassDirty = true;
     }
 

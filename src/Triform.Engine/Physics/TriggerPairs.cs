@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Triform.Engine;
@@ -20,11 +21,13 @@ internal sealed class TriggerPairs
     private readonly List<Candidate> candidates = [];
     private readonly HashSet<(ProxyRef, ProxyRef)> known = [];
     private readonly ShapeOverlap overlap = new();
+    private readonly LayerMatrix layers;
 
-    internal TriggerPairs(AetherWorld aether, ContactTracker tracker)
+    internal TriggerPairs(AetherWorld aether, ContactTracker tracker, LayerMatrix layers)
     {
         this.aether = aether;
         this.tracker = tracker;
+        this.layers = layers;
         var contactManager = aether.ContactManager;
         addSolidPair = contactManager.OnBroadphaseCollision;
         contactManager.OnBroadphaseCollision = OnNewPair;
@@ -47,11 +50,27 @@ internal sealed class TriggerPairs
             candidates[kept++] = pair;
             var fixtureA = pair.A.Fixture;
             var fixtureB = pair.B.Fixture;
+            var colliderA = (Collider)fixtureA.Tag!;
+            var colliderB = (Collider)fixtureB.Tag!;
+            // A pair nobody on either side listens to is kept but not tested: nothing would hear it.
+            if (((ContactListening.Around(colliderA) | ContactListening.Around(colliderB)) & ContactKinds.Triggers) == 0)
+            {
+                continue;
+            }
             fixtureA.Body.GetTransform(out var transformA);
             fixtureB.Body.GetTransform(out var transformB);
-            if (overlap.Test(fixtureA.Shape, pair.A.Child, ref transformA, fixtureB.Shape, pair.B.Child, ref transformB))
+            // Neither body moved since the last test (a resting enemy's sensor on the ground): same answer.
+            if (!pair.Tested || !Same(transformA, pair.LastA) || !Same(transformB, pair.LastB))
             {
-                tracker.Touch((Collider)fixtureA.Tag!, (Collider)fixtureB.Tag!);
+                pair.Overlaps = overlap.Test(fixtureA.Shape, pair.A.Child, ref transformA, fixtureB.Shape, pair.B.Child, ref transformB);
+                pair.Tested = true;
+                pair.LastA = transformA;
+                pair.LastB = transformB;
+                candidates[kept - 1] = pair;
+            }
+            if (pair.Overlaps)
+            {
+                tracker.Touch(colliderA, colliderB);
             }
         }
         candidates.RemoveRange(kept, candidates.Count - kept);
@@ -64,13 +83,16 @@ internal sealed class TriggerPairs
         var proxyB = broadPhase.GetProxy(proxyIdB);
         var fixtureA = proxyA.Fixture;
         var fixtureB = proxyB.Fixture;
+        if (fixtureA.Tag is not Collider a || fixtureB.Tag is not Collider b || layers.Ignores(a.GameObject.Layer, b.GameObject.Layer))
+        {
+            return;
+        }
         if (!fixtureA.IsSensor && !fixtureB.IsSensor)
         {
             addSolidPair(proxyIdA, proxyIdB);
             return;
         }
-        if (fixtureA.Body == fixtureB.Body || fixtureA.Tag is not Collider a || fixtureB.Tag is not Collider b
-            || (a.AttachedRigidbody is null && b.AttachedRigidbody is null))
+        if (fixtureA.Body == fixtureB.Body || (a.AttachedRigidbody is null && b.AttachedRigidbody is null))
         {
             return;
         }
@@ -91,5 +113,15 @@ internal sealed class TriggerPairs
         internal bool IsCurrent => Child < Fixture.ProxyCount && Fixture.Proxies[Child].ProxyId == ProxyId;
     }
 
-    private readonly record struct Candidate(ProxyRef A, ProxyRef B);
+    private static bool Same(in AetherTransform a, in AetherTransform b) =>
+        a.p.X == b.p.X && a.p.Y == b.p.Y && a.q.R == b.q.R && a.q.i == b.q.i;
+
+    /// <summary>A pair of shape pieces whose boxes overlap, with the bodies' places at its last exact test and the answer.</summary>
+    private record struct Candidate(ProxyRef A, ProxyRef B)
+    {
+        internal bool Tested;
+        internal bool Overlaps;
+        internal AetherTransform LastA;
+        internal AetherTransform LastB;
+    }
 }

@@ -116,4 +116,65 @@ public class SyncTests
         }
         Assert.Equal(["trigger-begin Crate@2", "trigger-continue Crate@3", "trigger-end Crate@4", "trigger-begin Crate@7"], log.Entries);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BodiesPlacedByHandInOneStepAllMeetWhatTheyLandOn(bool triggers)
+    {
+        var scene = new PhysicsScene();
+        global::Triform.Engine.Physics.Gravity = Vector2.Zero;
+        var logs = new List<ContactLog>();
+        for (var i = 0; i < 3; i++)
+        {
+            PhysicsScene.Box("Rock" + i, new Vector2(i * 10f, 0f), Vector2.One);
+            var mover = PhysicsScene.Box("Mover" + i, new Vector2(i * 10f, 20f), Vector2.One, trigger: triggers, body: triggers ? RigidbodyType.Kinematic : RigidbodyType.Dynamic);
+            logs.Add(mover.AddComponent<ContactLog>());
+        }
+        scene.Run(2);
+        foreach (var log in logs)
+        {
+            log.GameObject.Transform.Position = new Vector3(log.GameObject.Transform.Position.X, 0.5f, 0f);
+        }
+        scene.Run();
+        for (var i = 0; i < logs.Count; i++)
+        {
+            Assert.Equal([(triggers ? "trigger-begin Rock" : "collision-begin Rock") + i + "@0"], logs[i].Entries);
+        }
+    }
+
+    [Fact]
+    public void LayersSetToIgnoreEachOtherNeitherTouchNorCollide()
+    {
+        var scene = new PhysicsScene();
+        global::Triform.Engine.Physics.IgnoreLayerCollision(3, 3);
+        var coin = PhysicsScene.Box("Coin", Vector2.Zero, Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        var other = PhysicsScene.Box("OtherCoin", Vector2.Zero, Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        var crate = PhysicsScene.Box("Crate", new Vector2(0f, 0.5f), Vector2.One, body: RigidbodyType.Dynamic);
+        var hero = PhysicsScene.Box("Hero", Vector2.Zero, Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        coin.Layer = other.Layer = crate.Layer = 3;
+        var log = coin.AddComponent<ContactLog>();
+        scene.Run(5);
+        // The coin meets neither of its layer mates, the other coin and the crate; the hero on layer 0 it meets as ever.
+        Assert.Equal(["trigger-begin Hero@0", "trigger-continue Hero@0", "trigger-continue Hero@0", "trigger-continue Hero@0", "trigger-continue Hero@0"], log.Entries);
+        Assert.Throws<ArgumentOutOfRangeException>(() => hero.Layer = 32);
+    }
+
+    [Fact]
+    public void ATriggerOverAStillBodyEndsWhenItsShapeShrinks()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        var zone = PhysicsScene.Box("Zone", Vector2.Zero, new Vector2(4f, 4f), trigger: true);
+        PhysicsScene.Box("Post", new Vector2(1.5f, 0f), Vector2.One, body: RigidbodyType.Kinematic);
+        var log = zone.AddComponent(new ContactLog { StepOf = () => step });
+        foreach (var size in (float[])[4f, 4f, 1f, 1f])
+        {
+            // Nothing moves; only the zone's shape changes under the still post.
+            step++;
+            zone.GetComponent<BoxCollider>()!.Size = new Vector2(size, size);
+            scene.Run();
+        }
+        Assert.Equal(["trigger-begin Post@1", "trigger-continue Post@2", "trigger-end Post@3"], log.Entries);
+    }
 }

@@ -54,7 +54,8 @@ public class EnemyTests
         Assert.Equal(move, boss.anim!.GetBool("Move"));
         var near = ahead < 25f;
         Assert.Equal(near, boss.Gun!.GameObject.ActiveSelf);
-        Assert.Equal(near, boss.Gun.GetChild(0).GameObject.ActiveSelf);
+        // Near or not, it holds its fire at first: a volley comes only after a wind-up (Level5Tests).
+        Assert.False(boss.Gun.GetChild(0).GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -117,6 +117,47 @@ public sealed class Level5Tests : IDisposable
         Assert.Same(Hero, touched);
     }
 
+    /// <summary>
+    /// Every shot of the boss comes in a volley a full wind-up after the warning began: the charge shown,
+    /// the body flushed, the whine playing. Nothing is fired while it rests.
+    /// </summary>
+    [Fact]
+    public void EveryVolleyOfTheBossComesAfterAWindUpThePlayerCanSeeAndHear()
+    {
+        Level.laststate = GameStates.Segment5;
+        Level.PortalHitGameobject = Hero;
+        Events.OnFadeOutComplete.Raise();
+        var attack = Level.Boss!.GetComponent<BossEnemy>()!.attack!;
+        var weapon = Level.Boss.GetComponentInChildren<Triform.Platformer.ProjectileWeapon>(includeInactive: true)!;
+        var shots = new List<double>();
+        weapon.Fired += _ => shots.Add(Time.SinceStart);
+        var windUps = new List<double>();
+        var was = attack.Current;
+        for (var frame = 0; frame < 60 * 10; frame++)
+        {
+            host.Step();
+            if (attack.Current == BossAttack.Stage.WindUp && was != BossAttack.Stage.WindUp)
+            {
+                windUps.Add(Time.SinceStart);
+                Assert.True(attack.ChargeSound!.IsPlaying);
+            }
+            if (attack.Current == BossAttack.Stage.WindUp && Time.SinceStart - windUps[^1] > 0.5)
+            {
+                Assert.True(attack.Charge!.GameObject.ActiveInHierarchy);
+                Assert.NotEqual(Color.White, attack.Body!.Color);
+            }
+            was = attack.Current;
+        }
+
+        Assert.True(windUps.Count >= 2);
+        Assert.True(shots.Count >= 3);
+        foreach (var shot in shots)
+        {
+            var warned = shot - windUps.Where(w => w < shot).DefaultIfEmpty(double.NegativeInfinity).Max();
+            Assert.InRange(warned, attack.WindUpSeconds - 0.02, attack.WindUpSeconds + attack.VolleySeconds);
+        }
+    }
+
     /// <summary>The fade after <paramref name="finished"/> ends with <paramref name="body"/> recorded at the portal; the robot is back.</summary>
     private void ComeBackFrom(GameStates finished, GameObject body)
     {

@@ -32,18 +32,17 @@ internal static class LevelMusicRecipes
                 Step, Wave.Square, 0.09f, Envelope.Blip with { Sustain = 0.4f }, 0.003f);
             Score.Drums(b, "k.hsk.hsk.hskkhsk.hsk.hsk.hskhhs", Step, 0.5f);
         });
-        // Am, F, C, G at a driving pace: a low pulse, a bright riff and a hat on every off-beat.
+        // E, C#m, A, B with a calypso lilt: a steel-drum melody over a bouncing bass, for the lagoon coast.
         bank.AddLoop(SoundNames.Level2Music, 16, b =>
         {
-            Score.Line(b, Bass("A2", "C3", "E3") + Bass("F2", "A2", "C3") + Bass("C2", "E2", "G2") + Bass("G2", "B2", "D3"), Step, Wave.Square, 0.2f, Envelope.Pluck with { Decay = 0.14f });
-            Score.Line(b,
-                "A4 . C5 . E5 . A5 - G5 . E5 . C5 - D5 . A4 . C5 . F5 . A5 - G5 . F5 . C5 - D5 . " +
-                "E5 . G5 . C6 - B5 . G5 . E5 - . . D5 . G5 . B5 - A5 . G5 . D5 - - . E5 - G5 - " +
-                "A5 - - . G5 . E5 . C5 . E5 . A5 - - . F5 . A5 . C6 . A5 . F5 - - . C5 - E5 - " +
-                "G5 . E5 . C5 . E5 . G5 - A5 - B5 . D6 . B5 . G5 . D5 - - . B4 . D5 . G5 - - .",
-                Step, Wave.Triangle, 0.16f, Envelope.Blip with { Sustain = 0.5f }, 0.003f);
-            Score.Line(b, Offbeats("E4", "C4") + Offbeats("C4", "A3") + Offbeats("G4", "E4") + Offbeats("D4", "B3"), Step, Wave.Square, 0.05f, Envelope.Pluck);
-            Score.Drums(b, "k.hsk.hsk.hsk.hsk.hskkhsk.hsk.hs", Step, 0.5f);
+            Score.Line(b, Bass("E2", "G#2", "B2") + Bass("C#2", "E2", "G#2") + Bass("A1", "C#2", "E2") + Bass("B1", "D#2", "F#2"), Step, Wave.Triangle, 0.42f, Envelope.Pluck with { Decay = 0.16f });
+            const string Melody =
+                "G#5 . B5 . E6 - B5 . G#5 . B5 - C#6 . B5 . E6 . C#6 . G#5 - C#6 . E6 . D#6 - C#6 . G#5 . " +
+                "A5 . C#6 . E6 - C#6 . A5 . B5 - C#6 . E6 . F#6 . D#6 . B5 - D#6 . F#6 . E6 - D#6 . B5 .";
+            Score.Line(b, Melody, Step, Wave.Sine, 0.2f, Envelope.Pluck with { Decay = 0.18f });
+            Score.Line(b, Melody, Step, Wave.Triangle, 0.05f, Envelope.Pluck with { Decay = 0.08f });
+            Score.Line(b, Offbeats("B4", "G#4") + Offbeats("G#4", "E4") + Offbeats("C#5", "A4") + Offbeats("D#5", "B4"), Step, Wave.Square, 0.045f, Envelope.Pluck);
+            Score.Drums(b, "k..hs.hkk..hs.hkk..hs.hkk.hhs.hs", Step, 0.45f);
         });
     }
 

@@ -6,4 +6,5 @@ public static partial class SoundNames
     public const string HeroShot = "HeroShot";
     public const string EnemyShot = "EnemyShot";
     public const string ShotHit = "ShotHit";
+    public const string BossCharge = "BossCharge";
 }

@@ -5,7 +5,7 @@ public static partial class SoundNames
     /// <summary>Level 1's own tune: bright and unhurried, for the lessons.</summary>
     public const string Level1Music = "Level1Music";
 
-    /// <summary>Level 2's: a driving shuffle in A minor.</summary>
+    /// <summary>Level 2's: a sunny calypso in E major, steel drums over a bouncing bass.</summary>
     public const string Level2Music = "Level2Music";
 
     /// <summary>Level 3's: a quick, bouncing reel in D major for the bike.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Triform.Game.Content;
 
-/// <summary>Muzzle flash, shield bubble, the wheeled gunner and its wheel, a wreck of debris, the mine's swirl.</summary>
+/// <summary>Muzzle flash, shield bubble, the wheeled gunner and its wheel, a wreck of debris, the mine's swirl, the boss's charge.</summary>
 internal static class CombatRecipes
 {
     public static void Register(RecipeBook book)
@@ -49,6 +49,15 @@ internal static class CombatRecipes
             }
             c.Glow(new Circle(60, 60, 10), 14, Palette.Red.WithAlpha(0.6f));
             c.Fill(new Circle(60, 60, 8), Palette.White);
+        });
+        // The boss's charge: a hot core in a ring of sparks, gathering before each volley.
+        book.Add(SpriteNames.BossCharge, 128, 128, c =>
+        {
+            var core = new Circle(64, 64, 30);
+            c.Glow(core, 24, Palette.Red.WithAlpha(0.7f));
+            c.Fill(Star.Shape(64, 64, 56, 26, 8), Palette.Orange.WithAlpha(0.55f));
+            c.Fill(core, new RadialGradient(64, 64, 30, Palette.White, Palette.Yellow, Palette.Red));
+            c.Stroke(new Circle(64, 64, 44), 3, Palette.Yellow.WithAlpha(0.6f));
         });
     }
 

@@ -31,6 +31,7 @@ internal static class UiRecipes
             c.Fill(new RoundRect(14, 14, 592, 36, 18), Palette.Hex("231E3D"));
         });
         book.Add(SpriteNames.ProgressFill, 592, 36, c => Fill(c, Palette.Green), Left);
+        book.Add(SpriteNames.BossHealthFill, 592, 36, c => Fill(c, Palette.Red), Left);
         book.Add(SpriteNames.SliderTrack, 520, 40, c =>
         {
             c.Toon(new RoundRect(6, 8, 508, 24, 12), Palette.Hex("3B3560"), 4);

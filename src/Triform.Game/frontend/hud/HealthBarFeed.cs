@@ -3,12 +3,21 @@ using Triform.Platformer;
 
 namespace Triform.Game.Frontend;
 
-/// <summary>Keeps the HUD's health bar on the hero's health: full at the start, lower with every hit.</summary>
+/// <summary>
+/// Keeps a health bar on a health: full at the start, lower with every hit. A bar on a screen layer of
+/// its own (the boss's) is shown while this object is and hidden with it.
+/// </summary>
 public sealed class HealthBarFeed : Component
 {
     public Health? Health;
 
     public ProgressBar? Bar;
+
+    public GameObject? Panel;
+
+    protected override void OnActivated() => Panel?.SetActive(true);
+
+    protected override void OnDeactivated() => Panel?.SetActive(false);
 
     protected override void OnFirstFrame()
     {

@@ -7,7 +7,8 @@ namespace Triform.Game.Level;
 
 /// <summary>
 /// The boss: it walks so as to stay 9 to 10 units ahead of the hero and shows its gun only while the
-/// hero is within 25 units. Its death ends the level instead of paying coins.
+/// hero is within 25 units. It fires only in the volleys of its <see cref="attack"/> rhythm, each after
+/// a wind-up the player can see and hear. Its death ends the level instead of paying coins.
 /// </summary>
 public sealed class BossEnemy : MyEnemy
 {
@@ -17,6 +18,7 @@ public sealed class BossEnemy : MyEnemy
 
     public Animator? anim;
     public CharacterHorizontalMovement? chm;
+    public BossAttack? attack;
 
     protected override void OnFirstFrame()
     {
@@ -26,16 +28,10 @@ public sealed class BossEnemy : MyEnemy
 
     protected override void OnEveryFrame()
     {
-        base.OnEveryFrame();
         var near = GetPlayerDistance(WakeDistance);
-        if (Gun is not null)
-        {
-            Gun.GameObject.SetActive(near);
-            if (Gun.ChildCount > 0)
-            {
-                Gun.GetChild(0).GameObject.SetActive(near);
-            }
-        }
+        attack?.Advance(near);
+        base.OnEveryFrame();
+        Gun?.GameObject.SetActive(near);
         var hero = AutoShootPlayer.Instance;
         if (!near || hero is null)
         {
@@ -57,6 +53,9 @@ public sealed class BossEnemy : MyEnemy
             Walk(1, true);
         }
     }
+
+    /// <summary>In reach of the gun and, with an attack rhythm, only in its volleys.</summary>
+    protected override bool Fires(int range) => GetPlayerDistance(WakeDistance) && (attack is null || attack.Firing);
 
     protected override void OnDeactivated()
     {

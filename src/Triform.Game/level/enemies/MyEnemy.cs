@@ -56,9 +56,12 @@ public class MyEnemy : Component
         var range = GameRandom.Range(10, 12);
         if (Gun.ChildCount > 0)
         {
-            Gun.GetChild(0).GameObject.SetActive(GetPlayerDistance(range));
+            Gun.GetChild(0).GameObject.SetActive(Fires(range));
         }
     }
+
+    /// <summary>Whether the firing part is on this frame, given the range drawn for it.</summary>
+    protected virtual bool Fires(int range) => GetPlayerDistance(range);
 
     protected override void OnTapped() => EventManager.Instance?.OnEnemyTap.Raise(this);
 

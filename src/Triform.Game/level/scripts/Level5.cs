@@ -50,8 +50,31 @@ public sealed class Level5 : MyLevelManager
         CutScene?.SetActive(true);
     }
 
-    /// <summary>Back to the menu: what <see cref="HurrayBtn"/> does.</summary>
     public void LoadScene() => Scenes.Load(SceneNames.MainMenu);
+
+    /// <summary>
+    /// What <see cref="HurrayBtn"/> does: the level's close (nothing else reaches it, as no fade
+    /// starts in the boss phase, and the completion would never be counted), then back to the menu.
+    /// </summary>
+    public void Hurray()
+    {
+        CloseLevel();
+        LoadScene();
+    }
+
+    private void CloseLevel()
+    {
+        if (DitanceSlider is not null)
+        {
+            DitanceSlider.GameObject.SetActive(false);
+        }
+        Log.Info("Level Compleeted Boss Defeated!");
+        RobotArrows?.SetActive(false);
+        Data.LevelsProgress[4] = 100f;
+        Data.LevelsCompleteStatus[4] = true;
+        PersistableSO.Instance?.WriteData();
+        AnalyticsService.Instance?.LogEvent("Level5_Completed");
+    }
 
     protected override void OnCreated() => instance.Value = this;
 
@@ -136,16 +159,7 @@ public sealed class Level5 : MyLevelManager
                 BossSetUp();
                 break;
             case GameStates.Boss:
-                if (DitanceSlider is not null)
-                {
-                    DitanceSlider.GameObject.SetActive(false);
-                }
-                Log.Info("Level Compleeted Boss Defeated!");
-                RobotArrows?.SetActive(false);
-                Data.LevelsProgress[4] = 100f;
-                Data.LevelsCompleteStatus[4] = true;
-                PersistableSO.Instance?.WriteData();
-                AnalyticsService.Instance?.LogEvent("Level5_Completed");
+                CloseLevel();
                 break;
             default:
                 break;
@@ -176,6 +190,9 @@ public sealed class Level5 : MyLevelManager
         MoveCamera();
         PlayerPortalHitFadeComplete();
         BecomeRobotQuietly();
+        // The robot's walk and hover buttons: the vehicle run hid them, and without them a touch
+        // screen could neither close in on the boss nor dodge its volleys.
+        Joystick?.SetActive(true);
         if (DitanceSlider is not null)
         {
             DitanceSlider.GameObject.SetActive(false);

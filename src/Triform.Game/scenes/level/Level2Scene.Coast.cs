@@ -1,3 +1,4 @@
+using System.Numerics;
 using Triform.Engine;
 using Triform.Game.Content;
 using Triform.Game.Level;
@@ -11,9 +12,10 @@ public static partial class Level2Scene
 
     private static GroundLook Coast => Level2Recipes.Ground;
 
-    /// <summary>The beach the robot walks: palms, a rock by the crates.</summary>
-    private static void CoastProps(Course course)
+    /// <summary>The beach the robot walks: a crate washed up among palms and rocks.</summary>
+    private static void CoastBeach(Course course)
     {
+        course.Add(HazardPieces.Box("Segment1Box1", new Vector3(-60f, GroundY, 0f)).GameObject);
         course.Prop(SpriteNames.Palm, -81f, 1.2f, -6);
         course.Prop(SpriteNames.SeaRock, -66f, 1f, -4);
         course.Prop(SpriteNames.Palm, -53f, 1.4f, -6);

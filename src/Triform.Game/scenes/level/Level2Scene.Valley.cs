@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Engine;
 using Triform.Game.Content;
+using Triform.Game.Core;
 using Triform.Game.Level;
 
 namespace Triform.Game.SceneBuilders;
@@ -13,9 +14,10 @@ public static partial class Level2Scene
 
     private static GroundLook Valley => Level3Recipes.Ground;
 
-    /// <summary>The forest floor the robot walks: pines and stumps.</summary>
-    private static void ValleyProps(Course course)
+    /// <summary>The forest floor the robot walks: a barrel left by the woodcutters (a heart inside) among pines and stumps.</summary>
+    private static void ValleyFloor(Course course)
     {
+        course.Add(HazardPieces.Barrel("Segment1Barrel", new Vector3(-60f, GroundY, 0f), () => PickupPieces.Pickup("Segment1Life", Tags.Life, Vector3.Zero).GameObject).GameObject);
         course.Prop(SpriteNames.Pine, -82f, 1.1f, -6);
         course.Prop(SpriteNames.Stump, -70f, 1f, -4);
         course.Prop(SpriteNames.Pine, -55f, 1.3f, -6);

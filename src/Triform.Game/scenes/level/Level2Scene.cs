@@ -27,7 +27,7 @@ public static partial class Level2Scene
     public static void Build()
     {
         var level = Stage(CoastLook, SoundNames.Level2Music, ui => ui.LoadCarRepairScene);
-        level.Segment1 = RobotSegment(level, Coast, CoastProps);
+        level.Segment1 = RobotSegment(level, Coast, CoastBeach);
         level.Segment2 = LagoonSegment(level);
         level.Segment3 = CliffSegment(level);
     }
@@ -35,7 +35,7 @@ public static partial class Level2Scene
     public static void BuildBike()
     {
         var level = Stage(ValleyLook, SoundNames.Level3Music, ui => ui.LoadBikeRepairScene);
-        level.Segment1 = RobotSegment(level, Valley, ValleyProps);
+        level.Segment1 = RobotSegment(level, Valley, ValleyFloor);
         level.Segment2 = KickerSegment(level);
         level.Segment3 = PlatformSegment(level);
     }
@@ -55,19 +55,21 @@ public static partial class Level2Scene
         return level;
     }
 
-    /// <summary>Segment 1: the robot walks in, shoots the crates and the gunner for coins and hovers up into the air portal.</summary>
-    private static GameObject RobotSegment(Level2 level, GroundLook look, Action<Course> props)
+    /// <summary>
+    /// Segment 1: the robot walks in past the level's own first obstacle and props, shoots the crate and
+    /// the gunner for coins and hovers up into the air portal.
+    /// </summary>
+    private static GameObject RobotSegment(Level2 level, GroundLook look, Action<Course> dress)
     {
         var course = new Course("Segment1", look);
         course.Ground(new(WorldLeft - 2f, GroundY), new(-40f, GroundY), new(-20f, GroundY - 0.4f), new(30f, GroundY));
-        course.Add(HazardPieces.Box("Segment1Box1", new Vector3(-60f, GroundY, 0f)).GameObject);
         course.Add(HazardPieces.Box("Segment1Box2", new Vector3(-48f, GroundY, 0f)).GameObject);
         course.Add(EnemyPieces.Gunner("Segment1Gunner", new Vector3(-36f, GroundY + 2.75f, 0f), shoots: true, coins: 10).GameObject);
         // Up in the air: only a hovering robot reaches it; a line of coins shows the way up.
         var air = HazardPieces.Portal("AirPortal", new Vector3(-22f, GroundY + 5.2f, 0f)).GameObject;
         course.Add(air);
         course.Arc(-31f, -23.5f, GroundY + 1.6f, GroundY + 6f, 5);
-        props(course);
+        dress(course);
         level.AirPortal = [air];
         level.endpointsegment1 = air.Transform;
         return course.Segment;

@@ -85,18 +85,20 @@ public static class Level5Scene
     private static void Fight(Level5 level)
     {
         var boss = EnemyPieces.Boss("Boss", new Vector3(-52f, GroundY, 0f));
-        var canvas = Canvas("BossBar", 9, boss.Transform);
+        // A screen layer of its own: under the boss it would take on the boss's place and size.
+        var canvas = Canvas("BossBar", 9);
         var frame = Element(canvas.Transform, "BossHealth", new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(800f, 60f));
         Picture(frame, SpriteNames.ProgressFrame);
         var behind = Element(frame.Transform, "BossHealthLost", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(776f, 34f));
-        var lost = behind.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ProgressFill), Color = new Color(1f, 0.85f, 0.4f), RaycastTarget = false });
+        var lost = behind.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.BossHealthFill), Color = new Color(1f, 0.9f, 0.45f), RaycastTarget = false });
         var front = Element(frame.Transform, "BossHealthFill", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(776f, 34f));
-        var fill = front.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ProgressFill), Color = new Color(1f, 0.3f, 0.3f), RaycastTarget = false });
+        var fill = front.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.BossHealthFill), RaycastTarget = false });
         var label = Element(frame.Transform, "BossLabel", new Vector2(0.5f, 0f), new Vector2(0f, -50f), new Vector2(400f, 50f));
         Caption(label.Transform, "BossLabelText", "BOSS", 40, Color.White);
         var bar = frame.AddComponent(new ProgressBar { ForegroundBar = fill, DelayedBar = lost });
-        boss.GameObject.AddComponent(new HealthBarFeed { Health = boss.GameObject.GetComponent<Health>(), Bar = bar });
+        boss.GameObject.AddComponent(new HealthBarFeed { Health = boss.GameObject.GetComponent<Health>(), Bar = bar, Panel = canvas });
         boss.GameObject.SetActive(false);
+        canvas.SetActive(false);
         level.Boss = boss.GameObject;
 
         var obstacles = new List<GameObject>();
@@ -120,7 +122,7 @@ public static class Level5Scene
         var text = Caption(words.Transform, "CutSceneText", ClosingStory, 50, Ink);
         text.GameObject.AddComponent<TypeWritter>();
         var hurray = Element(canvas.Transform, "HurrayBtn", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 140f));
-        Button(hurray, SpriteNames.ButtonGreen, level.LoadScene);
+        Button(hurray, SpriteNames.ButtonGreen, level.Hurray);
         Caption(hurray.Transform, "HurrayBtnLabel", "HURRAY!", 60, Color.White);
         hurray.Transform.ScaleTo(1.08f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         hurray.SetActive(false);

@@ -26,6 +26,8 @@ public static class SceneServices
         AudioManagerClips.Fill(new GameObject("AudioManager").AddComponent<AudioManager>());
         new GameObject("AnalyticsService").AddComponent(new AnalyticsService { Package = new LocalAnalytics() });
         PauseLayer.Build();
+        // Pickups fly in sprays through each other; only what collects them needs to meet them.
+        Physics.IgnoreLayerCollision(Layers.Pickups, Layers.Pickups);
         if (NetworkAdsManager.Instance is null)
         {
             AddAdNetwork();

@@ -66,7 +66,35 @@ public static class EnemyPieces
         });
         var movement = root.AddComponent(new CharacterMovement { FeetOffset = feet });
         var chm = root.AddComponent(new CharacterHorizontalMovement { Movement = movement, MovementSpeed = 3.5f, FlipWithMovement = false });
-        return root.AddComponent(new BossEnemy { Gun = gun, EnemyShoots = true, Coins = 0, anim = anim, chm = chm });
+        // Each volley is three quick shots, fired only after the wind-up has warned of it.
+        var weapon = gun.GetChild(0).GameObject.GetComponent<ProjectileWeapon>()!;
+        weapon.BurstLength = 3;
+        weapon.TimeBetweenUses = 0.22f;
+        weapon.ProjectileSpeed = 11f;
+        weapon.Damage = 2;
+        weapon.ProjectileFactory = BossShot;
+        var attack = root.AddComponent(new BossAttack
+        {
+            Charge = Charge(gun, weapon.ProjectileSpawnOffset),
+            Body = look.GetComponent<SpriteRenderer>(),
+            ChargeSound = root.AddComponent(new AudioSource { Clip = GameContent.Sound(SoundNames.BossCharge), Volume = 0.8f }),
+        });
+        return root.AddComponent(new BossEnemy { Gun = gun, EnemyShoots = true, Coins = 0, anim = anim, chm = chm, attack = attack });
+    }
+
+    /// <summary>The glowing charge at the cannon's mouth (after the firing part and the art among the gun's children), hidden until a wind-up.</summary>
+    private static Transform Charge(Transform gun, Vector3 muzzle)
+    {
+        const float Size = 2.4f;
+        var sprite = GameContent.Sprite(SpriteNames.BossCharge);
+        var mount = new GameObject("ChargeMount", gun);
+        mount.Transform.LocalPosition = muzzle;
+        var s = Size / sprite.WorldSize.Y / gun.LossyScale.X;
+        mount.Transform.LocalScale = new Vector3(s, s, 1f);
+        var charge = new GameObject("BossCharge", mount.Transform);
+        charge.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 11 });
+        charge.SetActive(false);
+        return charge.Transform;
     }
 
     private static GameObject Root(string name, Vector3 at, float scale, int health)
@@ -124,15 +152,20 @@ public static class EnemyPieces
         return gun.Transform;
     }
 
-    private static Projectile EnemyShot(Transform parent)
+    private static Projectile EnemyShot(Transform parent) => Shot(parent, SpriteNames.EnemyBullet, 0.45f);
+
+    /// <summary>The boss's shot: a fireball of its charge, big enough to see coming and to dodge.</summary>
+    private static Projectile BossShot(Transform parent) => Shot(parent, SpriteNames.BossCharge, 0.9f);
+
+    private static Projectile Shot(Transform parent, string spriteName, float size)
     {
         var shot = new GameObject("EnemyBullet", parent) { Tag = Tags.EnemyBullet };
-        var sprite = GameContent.Sprite(SpriteNames.EnemyBullet);
-        var s = 0.45f / sprite.WorldSize.X;
+        var sprite = GameContent.Sprite(spriteName);
+        var s = size / sprite.WorldSize.X;
         shot.Transform.LocalScale = new Vector3(s, s, 1f);
         shot.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 30 });
         shot.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic });
-        shot.AddComponent(new CircleCollider { Radius = 0.2f / s, IsTrigger = true });
+        shot.AddComponent(new CircleCollider { Radius = size * 4f / 9f / s, IsTrigger = true });
         return shot.AddComponent(new Projectile { HitTags = [Tags.Robot, Tags.Car, Tags.Bike], StopTags = [Tags.Ground], LifeTime = 3f });
     }
 

@@ -20,7 +20,7 @@ public static class PickupPieces
             Tags.Life => (SpriteNames.Heart, 1f, "Key"),
             _ => throw new ArgumentException($"'{tag}' is not a pickup's tag.", nameof(tag)),
         };
-        var pickup = new GameObject(name, parent) { Tag = tag };
+        var pickup = new GameObject(name, parent) { Tag = tag, Layer = Layers.Pickups };
         pickup.Transform.Position = at;
         var sprite = GameContent.Sprite(spriteName);
         var art = new GameObject(name + "Art", pickup.Transform);
