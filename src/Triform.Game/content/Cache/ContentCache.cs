@@ -18,11 +18,11 @@ public sealed class ContentCache : IDisposable
     private const int FormatVersion = 1;
     private const int MaxEntries = 100_000;
     private const int MaxNameBytes = 256;
+    private const byte SpriteKind = 1;
+    private const byte SoundKind = 2;
 
     /// <summary>Many times the game's content (some 70 MB); a larger file is not a pack of ours.</summary>
     private const long MaxPackBytes = 1L << 30;
-    private const byte SpriteKind = 1;
-    private const byte SoundKind = 2;
 
     private readonly Dictionary<(byte Kind, string Name), Entry> entries = [];
     private readonly SafeFileHandle? file;
