@@ -86,8 +86,15 @@ internal static class WindowRun
         var vibrations = App.VibrationRequests;
         var playableLogged = false;
         var menuLogged = false;
+        var closed = false;
+        // Once: the display can also go away while the window itself is being closed.
         void Close()
         {
+            if (closed)
+            {
+                return;
+            }
+            closed = true;
             session?.Dispose();
             Preferences.Save();
             Log.Info($"Closing: {PeakMegabytes()}.");

@@ -38,8 +38,15 @@ public sealed class DesktopWindow : IDisposable
         settings = settingsPath is null ? new WindowSettings() : WindowSettings.Load(settingsPath);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        // Opened at the default size, then grown to the saved one once the monitor is known.
-        InitWindow(Math.Min(settings.Width, WindowSettings.DefaultWidth), Math.Min(settings.Height, WindowSettings.DefaultHeight), title);
+        try
+        {
+            // Opened at the default size, then grown to the saved one once the monitor is known.
+            InitWindow(Math.Min(settings.Width, WindowSettings.DefaultWidth), Math.Min(settings.Height, WindowSettings.DefaultHeight), title);
+        }
+        finally
+        {
+            X11Display.Release();
+        }
         if (!IsWindowReady())
         {
             // Every later call would touch a window that is not there.
@@ -190,7 +197,7 @@ public sealed class DesktopWindow : IDisposable
         return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             ? "neither DISPLAY nor WAYLAND_DISPLAY is set"
-            : X11Display.Unreachable();
+            : X11Display.Hold();
     }
 
     private static int RefreshRate()

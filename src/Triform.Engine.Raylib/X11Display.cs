@@ -3,30 +3,42 @@ using System.Runtime.InteropServices;
 namespace Triform.Engine.Raylib;
 
 /// <summary>
-/// The X server behind the window on Linux, where raylib's window library speaks X11 only. Asked
-/// before the window opens (raylib does not survive a window library that failed to start) and to
-/// hear of a connection that breaks later.
+/// The X server behind the window on Linux, where raylib's window library speaks X11 only. Reached
+/// before the window opens (raylib does not survive a window library that failed to start), and
+/// told whom to call when a connection breaks later.
 /// </summary>
 internal static unsafe class X11Display
 {
     private const string LibraryName = "libX11.so.6";
 
     private static IntPtr library;
+    private static IntPtr held;
 
-    /// <summary>Why no window can open on the display DISPLAY names, or null when one can.</summary>
-    public static string? Unreachable()
+    /// <summary>
+    /// Connects to the display DISPLAY names and holds the connection until <see cref="Release"/>;
+    /// returns why it cannot be reached, or null. Held, not closed at once: an X server resets itself
+    /// when its last client leaves, and the window library's own connection would fail in the reset.
+    /// </summary>
+    public static string? Hold()
     {
-        if (!TryExport("XOpenDisplay", out var open) || !TryExport("XCloseDisplay", out var close))
+        if (!TryExport("XOpenDisplay", out var open))
         {
             return $"the X11 library {LibraryName} is not installed";
         }
-        var display = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
-        if (display == IntPtr.Zero)
+        held = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
+        return held == IntPtr.Zero
+            ? $"cannot connect to the X display '{TextExcerpt.Of(Environment.GetEnvironmentVariable("DISPLAY") ?? "")}'"
+            : null;
+    }
+
+    /// <summary>Closes the connection <see cref="Hold"/> made, once the window has its own.</summary>
+    public static void Release()
+    {
+        if (held != IntPtr.Zero && TryExport("XCloseDisplay", out var close))
         {
-            return $"cannot connect to the X display '{TextExcerpt.Of(Environment.GetEnvironmentVariable("DISPLAY") ?? "")}'";
+            _ = ((delegate* unmanaged<IntPtr, int>)close)(held);
         }
-        _ = ((delegate* unmanaged<IntPtr, int>)close)(display);
-        return null;
+        held = IntPtr.Zero;
     }
 
     /// <summary>Installs the handler libX11 calls when a connection breaks; false where there is no libX11.</summary>

@@ -4,9 +4,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Triform.Engine;
 
 /// <summary>
-/// Reads a file the game was given (settings, a script, a save, the content cache) without trusting it: it must be a
-/// regular file of a sane size. A named pipe would hang the game on open and a device or a huge file
-/// would eat memory, so both are refused with an <see cref="InvalidDataException"/> before anything is read.
+/// Reads a file the game was given (settings, a script, a save, the content cache) without trusting
+/// it: it must be a regular file of a sane size. A named pipe would hang the game on open and a
+/// device or a huge file would eat memory, so both are refused with an <see cref="InvalidDataException"/>
+/// before anything is read.
 /// </summary>
 public static class BoundedFile
 {

@@ -10,7 +10,25 @@ public sealed class PointerEvents : Component
 
     public UiEvent Released { get; } = new();
 
-    protected internal override void OnTapped() => Pressed.Invoke();
+    /// <summary>Whether the element is held down now, by the pointer or by a key standing in for it.</summary>
+    public bool IsHeld { get; private set; }
 
-    protected internal override void OnReleased() => Released.Invoke();
+    public void Press()
+    {
+        IsHeld = true;
+        Pressed.Invoke();
+    }
+
+    public void Release()
+    {
+        IsHeld = false;
+        Released.Invoke();
+    }
+
+    protected internal override void OnTapped() => Press();
+
+    protected internal override void OnReleased() => Release();
+
+    // A hidden control is not held, whatever let go of it meanwhile.
+    protected internal override void OnDeactivated() => IsHeld = false;
 }

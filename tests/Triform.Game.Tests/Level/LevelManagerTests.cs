@@ -54,6 +54,32 @@ public class LevelManagerTests
         Assert.Equal(Vector3.One, vehicle.Transform.LossyScale);
     }
 
+    [Theory]
+    // gas key down, then in one frame: gas up and brake down (keys read in either order)
+    [InlineData(Key.Alpha2, Key.D, Key.A)]
+    [InlineData(Key.Alpha2, Key.Right, Key.Left)]
+    [InlineData(Key.Alpha3, Key.D, Key.A)]
+    [InlineData(Key.Alpha3, Key.A, Key.D)]
+    public void APedalLetGoInTheFrameTheOtherIsPressedLeavesTheOtherDriving(Key body, Key first, Key second)
+    {
+        using var ground = new ProvingGround();
+        ground.Tap(body);
+        var controller = (body == Key.Alpha2 ? ground.CarBody : ground.BikeBody).GameObject.GetComponent<CarController>()!;
+        var input = ground.Host.World.Input;
+
+        input.SetKey(first, true);
+        ground.Host.AdvanceSeconds(0.3f);
+        input.SetKey(first, false);
+        input.SetKey(second, true);
+        ground.Host.AdvanceSeconds(0.3f);
+
+        var secondIsGas = second is Key.D or Key.Right;
+        Assert.Equal(secondIsGas ? 1f : -1f, controller.HoriTemp);
+        input.SetKey(second, false);
+        ground.Host.Step();
+        Assert.Equal(0f, controller.HoriTemp);
+    }
+
     [Fact]
     public void APortalFadesFiveSecondsThenTheRobotReturnsAndTheCarIsParked()
     {

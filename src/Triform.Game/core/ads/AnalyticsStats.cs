@@ -70,7 +70,7 @@ public sealed class AnalyticsStats
             LastDay = LastDay is null || string.CompareOrdinal(day, LastDay) > 0 ? day : LastDay;
             Events++;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException) // the latter: a \u escape of half a character
         {
             Skipped++;
         }

@@ -70,7 +70,7 @@ public sealed class KeyShortcut : Component
         // A second key on the same control changes nothing until both are let go.
         if (keysDown == 1)
         {
-            held?.Pressed.Invoke();
+            held?.Press();
         }
     }
 
@@ -79,7 +79,7 @@ public sealed class KeyShortcut : Component
         keysDown--;
         if (keysDown == 0)
         {
-            held?.Released.Invoke();
+            held?.Release();
         }
     }
 }

@@ -17,18 +17,20 @@ public sealed class LocalAnalyticsTests
         service.LogEvent("Hidden");
         Preferences.SetInt(LocalAnalytics.CollectionKey, 1);
         service.LogEvent("Level1_Completed");
-        File.AppendAllText(Path.Combine(world.DataPath, LocalAnalytics.FileName), "{not an event\n[1]\n");
+        // Half a character (a \u escape of one surrogate) has no string form: skipped like any other bad line.
+        File.AppendAllText(Path.Combine(world.DataPath, LocalAnalytics.FileName),
+            "{not an event\n[1]\n{\"name\":\"\\ud800\",\"session\":\"s\",\"wallTime\":\"2026-12-24T00:00:00Z\"}\n");
 
         var lines = File.ReadAllLines(Path.Combine(world.DataPath, LocalAnalytics.FileName));
         Assert.Equal(["login", "Level1_Start", "Level1_Completed"], lines.Take(3).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
         var stats = AnalyticsStats.ReadFolder(world.DataPath);
         Assert.Equal(3, stats.Events);
         Assert.Single(stats.Sessions);
-        Assert.Equal(2, stats.Skipped);
+        Assert.Equal(3, stats.Skipped);
         var printed = new StringWriter();
         stats.Print(printed);
         Assert.Contains("3 events in 1 sessions", printed.ToString(), StringComparison.Ordinal);
-        Assert.Contains("2 lines skipped", printed.ToString(), StringComparison.Ordinal);
+        Assert.Contains("3 lines skipped", printed.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -32,10 +32,8 @@ public static class LevelControls
         manager.BikeButton = BodyButton(canvas.Transform, "BikeButton", SpriteNames.IconBike, "3", 0, manager.SwitchToBike, Key.Alpha3);
         manager.RobotButton.SetActive(false);
 
-        manager.BrakeButton = Pedal(canvas.Transform, "BrakeButton", SpriteNames.PedalBrake, BottomLeft, new Vector2(70f, 50f), new Vector2(260f, 200f), pedals.Brake, pedals.ReleaseGasBrake, Key.Left, Key.A);
-        manager.AccerlationButton = Pedal(canvas.Transform, "AccerlationButton", SpriteNames.PedalGas, BottomRight, new Vector2(-70f, 50f), new Vector2(200f, 295f), pedals.Gas, pedals.ReleaseGasBrake, Key.Right, Key.D);
-        manager.BikeBrakeButton = Pedal(canvas.Transform, "BikeBrakeButton", SpriteNames.PedalBrake, BottomLeft, new Vector2(70f, 50f), new Vector2(260f, 200f), pedals.BikeBrake, pedals.BikeReleaseGasBrake, Key.Left, Key.A);
-        manager.BikeAccerlationButton = Pedal(canvas.Transform, "BikeAccerlationButton", SpriteNames.PedalGas, BottomRight, new Vector2(-70f, 50f), new Vector2(200f, 295f), pedals.BikeGas, pedals.BikeReleaseGasBrake, Key.Right, Key.D);
+        (manager.BrakeButton, manager.AccerlationButton) = Pedals(canvas.Transform, "BrakeButton", "AccerlationButton", pedals.Brake, pedals.Gas, pedals.ReleaseGasBrake);
+        (manager.BikeBrakeButton, manager.BikeAccerlationButton) = Pedals(canvas.Transform, "BikeBrakeButton", "BikeAccerlationButton", pedals.BikeBrake, pedals.BikeGas, pedals.BikeReleaseGasBrake);
 
         manager.Joystick = Joystick(canvas.Transform, hover, walk);
         manager.RobotArrows = Hint(canvas.Transform);
@@ -57,19 +55,46 @@ public static class LevelControls
         return button;
     }
 
-    private static GameObject Pedal(Transform canvas, string name, string sprite, Vector2 corner, Vector2 at, Vector2 size, Action press, Action release, params Key[] keys)
+    /// <summary>
+    /// A vehicle's brake and gas pedals. Letting go of one while the other is held hands the drive to
+    /// the held one: a release and the other pedal's press can come in one frame, in either order.
+    /// </summary>
+    private static (GameObject Brake, GameObject Gas) Pedals(Transform canvas, string brakeName, string gasName, Action brake, Action gas, Action release)
+    {
+        var brakePedal = Pedal(canvas, brakeName, SpriteNames.PedalBrake, BottomLeft, new Vector2(70f, 50f), new Vector2(260f, 200f), Key.Left, Key.A);
+        var gasPedal = Pedal(canvas, gasName, SpriteNames.PedalGas, BottomRight, new Vector2(-70f, 50f), new Vector2(200f, 295f), Key.Right, Key.D);
+        Wire(brakePedal, brake, gasPedal, gas, release);
+        Wire(gasPedal, gas, brakePedal, brake, release);
+        return (brakePedal.GameObject, gasPedal.GameObject);
+    }
+
+    private static void Wire(PointerEvents pedal, Action press, PointerEvents other, Action otherPress, Action release)
+    {
+        pedal.Pressed.AddListener(press);
+        pedal.Released.AddListener(() =>
+        {
+            if (other.IsHeld)
+            {
+                otherPress();
+            }
+            else
+            {
+                release();
+            }
+        });
+    }
+
+    private static PointerEvents Pedal(Transform canvas, string name, string sprite, Vector2 corner, Vector2 at, Vector2 size, params Key[] keys)
     {
         var pedal = Element(canvas, name, corner, at, size);
         var image = pedal.AddComponent(new Image { Sprite = GameContent.Sprite(sprite) });
         var events = pedal.AddComponent<PointerEvents>();
-        events.Pressed.AddListener(press);
-        events.Released.AddListener(release);
         // Pressed down it darkens and sinks a little, so the foot is seen on it.
         events.Pressed.AddListener(() => Press(pedal.Transform, image, true));
         events.Released.AddListener(() => Press(pedal.Transform, image, false));
         pedal.AddComponent(new KeyShortcut { Keys = keys });
         pedal.SetActive(false);
-        return pedal;
+        return events;
     }
 
     private static void Press(Transform pedal, Image image, bool down)
