@@ -14,7 +14,8 @@ internal sealed class BareWorld
 {
     private readonly AetherWorld world;
     private readonly List<(Body Body, AetherVector2 Position, float Rotation, AetherVector2 Velocity, float Spin)> start = [];
-    private readonly List<(Body Source, Body Twin)> twins = [];
+    // The bodies the game places itself, with the transform it places them by.
+    private readonly List<(Body Source, Body Twin, Triform.Engine.Transform? PlacedBy)> twins = [];
 
     public BareWorld(AetherWorld source)
     {
@@ -39,7 +40,7 @@ internal sealed class BareWorld
             twin.FixedRotation = body.FixedRotation;
             twin.Enabled = body.Enabled;
             bodies[body] = twin;
-            twins.Add((body, twin));
+            twins.Add((body, twin, body.BodyType == BodyType.Dynamic ? null : PlacedBy(body)));
             start.Add((twin, body.Position, body.Rotation, body.LinearVelocity, body.AngularVelocity));
         }
         foreach (var joint in source.JointList)
@@ -59,23 +60,38 @@ internal sealed class BareWorld
 
     /// <summary>
     /// Does what the game did to the source's bodies that the library does not move itself: parks and
-    /// unparks them, and places static and kinematic bodies where the source has them, with the
+    /// unparks them, and places static and kinematic bodies where the game's transforms put them (the
+    /// transforms, not the source's bodies, so the copy need not wait for the engine's step), with the
     /// library's ordinary calls. Bodies made after the copy are left out.
     /// </summary>
     public void Follow()
     {
-        foreach (var (source, twin) in twins)
+        foreach (var (source, twin, placedBy) in twins)
         {
             if (twin.Enabled != source.Enabled)
             {
                 twin.Enabled = source.Enabled;
             }
-            if (source.BodyType != BodyType.Dynamic && (twin.Position != source.Position || twin.Rotation != source.Rotation))
+            if (placedBy is null)
             {
-                twin.SetTransform(source.Position, source.Rotation);
+                continue;
+            }
+            var position = placedBy.Position;
+            var at = new AetherVector2(position.X, position.Y);
+            var rotation = placedBy.Rotation * (MathF.PI / 180f);
+            if (twin.Position != at || twin.Rotation != rotation)
+            {
+                twin.SetTransform(at, rotation);
             }
         }
     }
+
+    /// <summary>The transform of the rigid body or static collider that owns a library body, if the engine made it.</summary>
+    private static Triform.Engine.Transform? PlacedBy(Body body) => body.Tag switch
+    {
+        Triform.Engine.Rigidbody rigidbody => rigidbody.Transform,
+        _ => body.FixtureList.Count > 0 && body.FixtureList[0].Tag is Triform.Engine.Collider collider ? collider.Transform : null,
+    };
 
     public void PutBack()
     {

@@ -32,6 +32,48 @@ internal static class BusiestTable
         }
     }
 
+    /// <summary>The physics columns alone, headless: quick enough to compare a change before and after.</summary>
+    public static void PhysicsOnly(TextWriter output, IReadOnlyList<string> only)
+    {
+        output.WriteLine("| Level | Physics (us) | Bare physics (us) | Ratio |");
+        output.WriteLine("|---|---:|---:|---:|");
+        foreach (var level in only.Count > 0 ? only : BusiestMoment.Levels)
+        {
+            var folder = Directory.CreateTempSubdirectory("triform-busiest-").FullName;
+            try
+            {
+                var (physics, barePhysics) = Physics(BusiestMoment.Start(level, folder));
+                output.WriteLine($"| {level} | {physics:0.0} | {barePhysics:0.0} | {physics / barePhysics:0.00} |");
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// After a headless warm-up (the fight under way, the runtime's compilation done), the engine's
+    /// step beside the bare copy, between frames of the fight.
+    /// </summary>
+    private static (double Engine, double Bare) Physics(BusiestMoment moment)
+    {
+        for (var i = 0; i < WarmUp; i++)
+        {
+            moment.Frame();
+        }
+        Thread.Sleep(300);
+        // The bare copy places what the game moved (shots, coins, the hero and the enemies walking)
+        // with the library's own calls before each of its steps, as a bare program would.
+        var twin = new BareWorld(moment.Host.World.Physics.Library);
+        var physics = moment.Host.World.Physics;
+        return SceneTable.Alternating(PhysicsSteps, moment.Frame, () => physics.Step(Time.FixedStep), () =>
+        {
+            twin.Follow();
+            twin.Step(Time.FixedStep);
+        });
+    }
+
     private static string Measure(string level, DesktopWindow window, TextureCache textures)
     {
         var folder = Directory.CreateTempSubdirectory("triform-busiest-").FullName;
@@ -39,22 +81,7 @@ internal static class BusiestTable
         {
             var moment = BusiestMoment.Start(level, folder);
             var host = moment.Host;
-            // Headless first, fast: the fight warms up and the runtime compiles its code fully.
-            for (var i = 0; i < WarmUp; i++)
-            {
-                moment.Frame();
-            }
-            Thread.Sleep(300);
-            // The bare copy places what the game moved (shots, coins, the hero and the enemies walking)
-            // with the library's own calls before each of its steps, as a bare program would.
-            var twin = new BareWorld(host.World.Physics.Library);
-            var (physics, barePhysics) = SceneTable.Alternating(PhysicsSteps, moment.Frame,
-                () => host.World.Physics.Step(Time.FixedStep),
-                () =>
-                {
-                    twin.Follow();
-                    twin.Step(Time.FixedStep);
-                });
+            var (physics, barePhysics) = Physics(moment);
 
             EngineDrawing.DrawEachStep(host, window, textures);
             void EngineFrame()

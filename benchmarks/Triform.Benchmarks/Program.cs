@@ -14,6 +14,7 @@ internal static class Program
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- physics-table [SCENE ...]  (headless)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- proving-side-by-side [robot|car]   (under a display)
     // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- busiest-table [LEVEL ...]   (under a display)
+    // dotnet run -c Release --project benchmarks/Triform.Benchmarks -- busiest-physics [LEVEL ...]   (headless)
     private static void Main(string[] args)
     {
         if (args is ["draw-side-by-side"])
@@ -24,6 +25,11 @@ internal static class Program
         if (args is ["proving-side-by-side", ..])
         {
             ProvingDrawSideBySide.Run(Console.Out, args.Length > 1 ? args[1] : "robot");
+            return;
+        }
+        if (args is ["busiest-physics", ..])
+        {
+            BusiestTable.PhysicsOnly(Console.Out, args[1..]);
             return;
         }
         if (args is ["busiest-table", ..])

@@ -33,8 +33,8 @@ internal static class SceneTable
         using var window = new DesktopWindow("Benchmark", dataFolder: null, virtualSize, fullscreen: false, fpsCap: null, vsync: false);
         window.LoadFont();
         using var textures = new TextureCache();
-        output.WriteLine("| Scene | Build (ms) | Frame (ms) | Bare (ms) | Ratio | B/frame | Physics (us) | Bare physics (us) | Ratio |");
-        output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|");
+        output.WriteLine("| Scene | Build (ms) | Frame (ms) | Bare (ms) | Ratio | B/frame | Physics (us) | Bare physics (us) | Ratio | Peak RSS (MB) | Over start (MB) | Managed (MB) |");
+        output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var scene in only.Count > 0 ? only : everyScene)
         {
             output.WriteLine(Measure(scene, window, textures));
@@ -81,11 +81,12 @@ internal static class SceneTable
             GameScenes.RegisterAll();
             if (!Scenes.IsRegistered(scene))
             {
-                return $"| {scene} | not built | | | | | | | |";
+                return $"| {scene} | not built | | | | | | | | | | |";
             }
             // Ads would freeze a scene behind a card; the table measures the scenes themselves.
             Preferences.SetInt(AdsManager.RemoveAdsKey, 1);
             EngineDrawing.DrawEachStep(host, window, textures);
+            var start = ResidentMemory.Restart();
             var builds = new List<double>();
             var clock = new Stopwatch();
             for (var i = 0; i < 4; i++)
@@ -105,7 +106,10 @@ internal static class SceneTable
             var engine = rounds.Average(r => r.Milliseconds[1]);
             var allocated = FrameTiming.Allocated(Frames, () => Frame(window, host)) / Frames;
             var (physics, barePhysics) = Physics(host.World);
-            return $"| {scene} | {builds.Min():0.0} | {engine:0.000} | {bare:0.000} | {engine / bare:0.00} | {allocated} | {physics:0.0} | {barePhysics:0.0} | {(barePhysics > 0 ? physics / barePhysics : 0):0.00} |";
+            var peak = ResidentMemory.Peak();
+            var managed = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+            return $"| {scene} | {builds.Min():0.0} | {engine:0.000} | {bare:0.000} | {engine / bare:0.00} | {allocated} | {physics:0.0} | {barePhysics:0.0} | {(barePhysics > 0 ? physics / barePhysics : 0):0.00} "
+                + $"| {peak:0} | {peak - start:0} | {managed:0.0} |";
         }
         finally
         {
@@ -126,33 +130,39 @@ internal static class SceneTable
 
     /// <summary>
     /// Two steps timed one of each at a time (which goes first alternates), <paramref name="steps"/>
-    /// times, in microseconds each on average; <paramref name="between"/> runs between the pairs, untimed.
+    /// times, in microseconds: the median of each, since on a shared machine a single step that is
+    /// put off by another process would move a mean of sub-microsecond steps by far more than the
+    /// difference measured. <paramref name="between"/> runs between the pairs, untimed.
     /// </summary>
     internal static (double First, double Second) Alternating(int steps, Action? between, Action first, Action second)
     {
         var clock = new Stopwatch();
-        double a = 0, b = 0;
+        var a = new double[steps];
+        var b = new double[steps];
         for (var i = 0; i < steps; i++)
         {
             between?.Invoke();
             if (i % 2 == 0)
             {
-                a += Timed(clock, first);
-                b += Timed(clock, second);
+                a[i] = Timed(clock, first);
+                b[i] = Timed(clock, second);
             }
             else
             {
-                b += Timed(clock, second);
-                a += Timed(clock, first);
+                b[i] = Timed(clock, second);
+                a[i] = Timed(clock, first);
             }
         }
-        return (a / steps, b / steps);
+        Array.Sort(a);
+        Array.Sort(b);
+        return (a[steps / 2], b[steps / 2]);
     }
 
     private static double Timed(Stopwatch clock, Action step)
     {
         clock.Restart();
         step();
-        return clock.Elapsed.TotalMicroseconds;
+        // Raw ticks: the elapsed time span counts only whole tenths of a microsecond.
+        return clock.ElapsedTicks * 1e6 / Stopwatch.Frequency;
     }
 }

@@ -59,6 +59,8 @@ public sealed class SegmentTimer : Component
 
     protected override void OnFirstFrame()
     {
+        // Read the file now rather than in the frame the first segment starts.
+        _ = TimesFile.Current;
         if (EventManager.Instance is not { } hub)
         {
             return;

@@ -48,7 +48,7 @@ internal static class TrialSelectionPiece
         var box = Picture(panel.Transform, "TimeTrialBox", SpriteNames.Panel, Center, new Vector2(0f, -10f), new Vector2(1100f, 860f), touchable: true);
         TextAt(box.Transform, "TimeTrialTitle", "TIME TRIAL", 72, White, Top, new Vector2(0f, -70f), new Vector2(900f, 110f));
         TextAt(box.Transform, "TimeTrialHint", "Drive a level's segments against your own ghost.\nNo workshop, no story: just the clock.", 36, Ink, Top, new Vector2(0f, -250f), new Vector2(1000f, 110f));
-        Button(box.Transform, "CloseTimeTrial", SpriteNames.IconClose, "", TopRight, new Vector2(-40f, -40f), new Vector2(110f, 110f), trials.Close);
+        Back(Button(box.Transform, "CloseTimeTrial", SpriteNames.IconClose, "", TopRight, new Vector2(-40f, -40f), new Vector2(110f, 110f), trials.Close));
         var rows = new Button?[chapterNames.Length];
         var labels = new Text?[chapterNames.Length];
         var shown = 0;

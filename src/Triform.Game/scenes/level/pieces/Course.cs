@@ -53,28 +53,38 @@ public sealed class Course
 
     /// <summary>
     /// A pit full of water: its surface bobs just below the banks, drawn in front of anything that
-    /// sinks. The surfaces only bob (no swell), so the pieces meet without seams.
+    /// sinks. The surface only bobs (no swell), so its tiles meet without seams.
     /// </summary>
-    public void WaterPit(float fromX, float toX, float y, float depth = 7f)
+    public void WaterPit(float fromX, float toX, float y, float depth = 7f) =>
+        LiquidPit("Water", SpriteNames.WaterSurface, new Color(0.16f, 0.5f, 0.8f), new Color(0.85f, 0.97f, 1f), new Color(0.4f, 0.8f, 1f, 0f), fromX, toX, y, depth);
+
+    /// <summary>A pit of glowing lava, built as a water pit is; what drops in throws up embers.</summary>
+    public void LavaPit(float fromX, float toX, float y, float depth = 7f) =>
+        LiquidPit("Lava", SpriteNames.LavaSurface, new Color(0.75f, 0.22f, 0.12f), new Color(1f, 0.9f, 0.45f), new Color(1f, 0.3f, 0.1f, 0f), fromX, toX, y, depth);
+
+    private void LiquidPit(string kind, string spriteName, Color back, Color sprayFrom, Color sprayTo, float fromX, float toX, float y, float depth)
     {
-        var name = Name + "Water" + Next();
-        var pit = LevelGround.Pit(name, fromX, toX, y, depth, look, Segment.Transform, new Color(0.16f, 0.5f, 0.8f));
+        var name = Name + kind + Next();
+        var pit = LevelGround.Pit(name, fromX, toX, y, depth, look, Segment.Transform, back);
         var surface = y - 0.45f;
-        var sprite = GameContent.Sprite(SpriteNames.WaterSurface);
+        var sprite = GameContent.Sprite(spriteName);
         var count = Math.Max(1, (int)MathF.Ceiling((toX - fromX) / sprite.WorldSize.X));
         var step = (toX - fromX) / count;
+        // One surface bobs with all its tiles, so a random beat per surface opens no seams between them.
+        var liquid = new GameObject(kind, pit.Transform);
+        liquid.Transform.Position = new Vector3((fromX + toX) / 2f, surface, 0f);
+        liquid.AddComponent(new Water { Scale = false, time = 1.2f, ypos = liquid.Transform.LocalPosition.Y - 0.15f });
         for (var i = 0; i < count; i++)
         {
-            var water = new GameObject("Water", pit.Transform);
-            water.Transform.Position = new Vector3(fromX + ((i + 0.5f) * step), surface, 0f);
-            water.Transform.LocalScale = new Vector3(step / sprite.WorldSize.X, 1.4f, 1f);
-            water.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 30 });
-            water.AddComponent(new Water { Scale = false, time = 1.2f, ypos = surface - 0.15f });
+            var tile = new GameObject(kind + "Tile", liquid.Transform);
+            tile.Transform.LocalPosition = new Vector3(((i + 0.5f) * step) - ((toX - fromX) / 2f), 0f, 0f);
+            tile.Transform.LocalScale = new Vector3(step / sprite.WorldSize.X, 1.4f, 1f);
+            tile.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 30 });
         }
         var splash = new GameObject(name + "Surface", pit.Transform);
         splash.Transform.Position = new Vector3((fromX + toX) / 2f, surface - 0.3f, 0f);
         splash.AddComponent(new BoxCollider { Size = new Vector2(toX - fromX, 0.6f), IsTrigger = true });
-        var spray = CombatEffects.Sparks(name + "Spray", splash.Transform, Vector3.Zero, new Color(0.85f, 0.97f, 1f), new Color(0.4f, 0.8f, 1f, 0f), 40, 7f, 0.3f, 0.8f, -12f);
+        var spray = CombatEffects.Sparks(name + "Spray", splash.Transform, Vector3.Zero, sprayFrom, sprayTo, 40, 7f, 0.3f, 0.8f, -12f);
         var sound = splash.AddComponent(new AudioSource { Clip = GameContent.Sound(SoundNames.Splash) });
         splash.AddComponent(new WaterSplash { Spray = spray, Sound = sound });
     }
