@@ -19,6 +19,7 @@ from pathlib import Path
 sys.path.insert(0, str(Path(__file__).resolve().parent))
 from display_loss import start_xvfb, wait_for  # noqa: E402
 from kill_saves import GAME  # noqa: E402
+from outcomes import report  # noqa: E402
 
 PAUSED = "Paused: the window lost the focus."
 
@@ -122,16 +123,7 @@ def mid_level(env, log, window, root):
 def main():
     cases = [("focus lost mid-drag in CarAssembling", "CarAssembling", mid_drag),
              ("focus lost mid-level in Level1", "Level1", mid_level)]
-    failed = 0
-    for name, scene, act in cases:
-        problems = run(scene, act)
-        for problem in problems:
-            print(f"FAIL {name}: {problem}")
-        failed += bool(problems)
-        if not problems:
-            print(f"ok   {name}")
-    print(f"faults: {len(cases) - failed} passed, {failed} failed")
-    sys.exit(1 if failed else 0)
+    report([(name, run(scene, act)) for name, scene, act in cases])
 
 
 if __name__ == "__main__":
