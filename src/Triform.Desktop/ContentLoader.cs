@@ -9,12 +9,12 @@ namespace Triform.Desktop;
 
 /// <summary>
 /// Makes the game's sprites and sounds ready while the first scene already runs. Worker threads read
-/// them from the content cache or bake them, page by page of the atlas, and lay each page out with
-/// its mipmaps; the main thread, which owns the GL and audio contexts, uploads finished pages, big
-/// sprites and sounds for a few milliseconds each frame (<see cref="Pump"/>) and reports the
-/// progress to <see cref="ContentLoad"/>. After a bake the cache is written in the background; once
-/// it is (or at once, for pixels that came from it), the pixels are dropped, the textures holding
-/// them from then on.
+/// each atlas page, mipmaps and all, from the content cache, or (what it lacks) read or bake the
+/// page's sprites and lay it out; the main thread, which owns the GL and audio contexts, uploads
+/// finished pages, big sprites and sounds for a few milliseconds each frame (<see cref="Pump"/>)
+/// and reports the progress to <see cref="ContentLoad"/>. After a bake the cache is written in the
+/// background; once it is (or at once, for pixels that came from it), the pixels are dropped, the
+/// textures holding them from then on.
 /// </summary>
 internal sealed class ContentLoader : IDisposable
 {
@@ -168,7 +168,7 @@ internal sealed class ContentLoader : IDisposable
             spriteList.Add((name, found));
         }
         var soundList = GameContent.SoundNames.Select(name => synthesized[name]).ToList();
-        if (cache.Write(spriteList, soundList, out var error))
+        if (cache.Write(spriteList, soundList, PagesFor(spriteList), out var error))
         {
             Log.Info($"Content cache written to {cache.PackPath} in {clock.ElapsedMilliseconds - started} ms.");
         }
@@ -179,18 +179,18 @@ internal sealed class ContentLoader : IDisposable
     }
 
     /// <summary>
-    /// Page by page, so that a later start holds the pixels of about one page at a time: the page's
-    /// sprites are read or baked on all cores, then laid out once the page before is on the GPU.
+    /// Page by page, once the page before is on the GPU: read whole from the pack into the page
+    /// buffer as a later start does, or else (a first start, a damaged page) its sprites read or
+    /// baked on all cores and laid out, so that about one page's pixels are held at a time.
     /// </summary>
     private void LoadSprites()
     {
         for (var page = 0; page < Atlas.PageCount; page++)
         {
-            Parallel.ForEach(Atlas.NamesOn(page), name => Ready(name));
             pageSlot.Wait();
-            pageBuffer ??= new byte[Enumerable.Range(0, Atlas.PageCount).Max(p => MipChain.ChainBytes(Atlas.PageSize, Atlas.PageHeight(p)))];
-            pages.Enqueue((page, AtlasPage.Compose(Atlas, page, name => baked.GetValueOrDefault(name), pageBuffer)));
-            StartupTrace.Mark($"page {page} laid out");
+            pageBuffer ??= NewPageBuffer();
+            pages.Enqueue((page, FromPack(page) ?? LayOut(page, pageBuffer)));
+            StartupTrace.Mark($"page {page} ready");
         }
         pageBuffer = null;
         Parallel.ForEach(Atlas.Alone, name =>
@@ -199,6 +199,42 @@ internal sealed class ContentLoader : IDisposable
             alone.Enqueue((sprite, MipChain.Of(sprite.Pixels!)));
         });
     }
+
+    private MipChain? FromPack(int page)
+    {
+        var (width, height) = (Atlas.PageSize, Atlas.PageHeight(page));
+        if (!cache.ReadPage(PageName(page), width, height, pageBuffer.AsSpan(0, MipChain.ChainBytes(width, height))))
+        {
+            return null;
+        }
+        Interlocked.Add(ref workersDone, Atlas.NamesOn(page).Count);
+        return new MipChain(width, height, pageBuffer!, MipChain.LevelCount(width, height));
+    }
+
+    private MipChain LayOut(int page, byte[] buffer)
+    {
+        Parallel.ForEach(Atlas.NamesOn(page), name => Ready(name));
+        return AtlasPage.Compose(Atlas, page, name => baked.GetValueOrDefault(name), buffer);
+    }
+
+    /// <summary>The pages for the pack, each laid out again from the sprites written with them as the writer reaches it.</summary>
+    private List<PackPage> PagesFor(List<(string Name, PixelImage Pixels)> sprites)
+    {
+        var pixels = sprites.ToDictionary(s => s.Name, s => s.Pixels, StringComparer.Ordinal);
+        byte[]? buffer = null;
+        return [.. Enumerable.Range(0, Atlas.PageCount).Select(page =>
+        {
+            var (width, height) = (Atlas.PageSize, Atlas.PageHeight(page));
+            var length = MipChain.ChainBytes(width, height);
+            return new PackPage(PageName(page), width, height, length, () =>
+                AtlasPage.Compose(Atlas, page, name => pixels.GetValueOrDefault(name), buffer ??= NewPageBuffer()).Data.AsMemory(0, length));
+        })];
+    }
+
+    /// <summary>A page's name in the pack: pages of another layout are never taken for this one's.</summary>
+    private string PageName(int page) => $"page {page} of {Atlas.Fingerprint}";
+
+    private byte[] NewPageBuffer() => new byte[Enumerable.Range(0, Atlas.PageCount).Max(p => MipChain.ChainBytes(Atlas.PageSize, Atlas.PageHeight(p)))];
 
     private Sprite Ready(string name)
     {
@@ -218,16 +254,17 @@ internal sealed class ContentLoader : IDisposable
         {
             return;
         }
+        var dropped = false;
         foreach (var name in Atlas.NamesOn(page))
         {
-            if (baked.TryRemove(name, out _))
-            {
-                GameContent.Sprite(name).Pixels = null;
-            }
+            dropped |= baked.TryRemove(name, out _) | GameContent.DropPixels(name);
         }
         // The dropped pixels sit in the large-object heap, which only a full collection clears;
         // one in the background now keeps them from adding up to the next page's.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        if (dropped)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
     }
 
     /// <summary>The pixels are on the GPU and in the cache: the process need not hold them twice.</summary>
@@ -236,7 +273,7 @@ internal sealed class ContentLoader : IDisposable
         released = true;
         foreach (var name in GameContent.SpriteNames)
         {
-            GameContent.Sprite(name).Pixels = null;
+            GameContent.DropPixels(name);
         }
         baked.Clear();
         synthesized.Clear();

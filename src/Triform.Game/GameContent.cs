@@ -40,6 +40,9 @@ public static class GameContent
     /// <summary>The named sprite with its pixels; an unknown name throws.</summary>
     public static Sprite Sprite(string name) => spriteLibrary.Get(name);
 
+    /// <summary>Lets go of a sprite's pixels once its texture holds them (true if it held some); a sprite not asked for yet is not made for it.</summary>
+    public static bool DropPixels(string name) => spriteLibrary.DropPixels(name);
+
     /// <summary>The named clip; an unknown name throws.</summary>
     public static AudioClip Sound(string name) => soundBank.Get(name);
 

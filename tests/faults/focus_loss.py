@@ -38,6 +38,14 @@ def count(log, text):
     return log.read_text(errors="replace").count(text)
 
 
+def until(log, text, times, seconds=15):
+    """Waits for the log to hold TEXT TIMES times: a busy machine draws frames slowly."""
+    deadline = time.monotonic() + seconds
+    while count(log, text) < times and time.monotonic() < deadline:
+        time.sleep(0.1)
+    return count(log, text) >= times
+
+
 def run(scene, act):
     folder = Path(tempfile.mkdtemp(prefix="triform-focus-"))
     (folder / "preferences.json").write_text('{"ints":{"RemoveAdsOnly":1}}')
@@ -74,30 +82,28 @@ def mid_drag(env, log, window, root):
     problems = []
     xdotool(env, "mousemove", *map(str, DOOR_ENTRY))
     xdotool(env, "mousedown", "1")
-    time.sleep(0.6)
+    if not until(log, "Item Picked", 1):
+        return ["the held entry was not picked"]
     moving(env, DOOR_ENTRY, (900, 450))
     time.sleep(0.3)
-    if count(log, "Item Picked") != 1:
-        problems.append("the held entry was not picked")
     xdotool(env, "windowfocus", root)
-    time.sleep(1.0)
-    xdotool(env, "mouseup", "1")
-    if count(log, PAUSED) != 1:
+    if not until(log, PAUSED, 1):
         problems.append("the scene did not pause when the focus went")
-    if count(log, "On Pointer Up") != 1:
+    if not until(log, "On Pointer Up", 1):
         problems.append("the drag did not end when the focus went")
+    xdotool(env, "mouseup", "1")
     xdotool(env, "windowfocus", "--sync", window)
     time.sleep(0.3)
     xdotool(env, "key", "p")
-    time.sleep(0.5)
+    time.sleep(1.0)
     # The same part again, all the way this time: it must be back in the tray to be picked.
     xdotool(env, "mousemove", *map(str, DOOR_ENTRY))
     xdotool(env, "mousedown", "1")
-    time.sleep(0.6)
+    until(log, "Item Picked", 2)
     moving(env, DOOR_ENTRY, DOOR_PLACE, steps=12)
-    time.sleep(1.0)
+    time.sleep(2.0)
     xdotool(env, "mouseup", "1")
-    time.sleep(1.0)
+    until(log, "Item Assemble", 1)
     if count(log, "Item Picked") != 2 or count(log, "Item Assemble") != 1:
         problems.append(f"the part was not placed after the focus came back "
                         f"({count(log, 'Item Picked')} picks, {count(log, 'Item Assemble')} placed)")
@@ -108,9 +114,9 @@ def mid_level(env, log, window, root):
     xdotool(env, "keydown", "Right")
     time.sleep(1.0)
     xdotool(env, "windowfocus", root)
-    time.sleep(1.0)
+    paused = until(log, PAUSED, 1)
     xdotool(env, "keyup", "Right")
-    return [] if count(log, PAUSED) == 1 else ["the level did not pause when the focus went"]
+    return [] if paused and count(log, PAUSED) == 1 else ["the level did not pause (once) when the focus went"]
 
 
 def main():

@@ -59,6 +59,23 @@ public sealed class AtlasLayout
 
     public int PageSize { get; }
 
+    /// <summary>
+    /// Names this layout and the code that lays pages out and makes their mipmaps: the same for the
+    /// same sprite sizes and build, in any process; a page kept on disk is only taken under it.
+    /// </summary>
+    public string Fingerprint
+    {
+        get
+        {
+            var text = new System.Text.StringBuilder($"{typeof(AtlasLayout).Assembly.ManifestModule.ModuleVersionId} {PageSize} {string.Join(',', pageHeights)}");
+            foreach (var (name, r) in regions.OrderBy(r => r.Key, StringComparer.Ordinal))
+            {
+                text.Append($";{name}:{r.Page}:{r.X}:{r.Y}:{r.Width}:{r.Height}");
+            }
+            return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString()))[..12]);
+        }
+    }
+
     public int PageCount => pages.Count;
 
     /// <summary>Sprites too big for a page: each keeps a texture of its own.</summary>

@@ -64,6 +64,24 @@ public class AtlasTests
         Assert.All(first.Append(AtlasLayout.WhiteBlock), name => Assert.Equal(0, layout.TryGetRegion(name, out var r) ? r.Page : -1));
     }
 
+    [Theory]
+    [InlineData("the same", true)]
+    [InlineData("one sprite wider", false)]
+    [InlineData("another sprite first", false)]
+    public void ALayoutIsKnownAgainByItsFingerprintAndOnlyWhenItPlacesAlike(string change, bool same)
+    {
+        (string, int, int)[] sprites = [("a", 300, 200), ("b", 120, 500), ("c", 40, 40), ("d", 700, 90)];
+        var before = new AtlasLayout(sprites, pageSize: 1024).Fingerprint;
+
+        if (change == "one sprite wider")
+        {
+            sprites[2] = ("c", 48, 40);
+        }
+        var after = new AtlasLayout(sprites, pageSize: 1024, first: change == "another sprite first" ? ["c"] : null).Fingerprint;
+
+        Assert.Equal(same, before == after);
+    }
+
     [Fact]
     public void TheGamesSplashIsWholeOnItsFirstPage()
     {

@@ -100,6 +100,41 @@ public sealed class ContentCacheTests : IDisposable
         Assert.NotNull(cache.Problem);
     }
 
+    [Theory]
+    [InlineData("as written", true)]
+    [InlineData("another layout's name", false)]
+    [InlineData("another size", false)]
+    [InlineData("a flipped byte", false)]
+    public void APageIsServedOnlyUnderItsNameAndSizeAndOnlyUndamaged(string ask, bool served)
+    {
+        var page = Enumerable.Range(0, 64 * 20).Select(i => (byte)(i * 13)).ToArray();
+        string path;
+        using (var cache = ContentCache.Open(folder, Key))
+        {
+            var made = 0;
+            Assert.True(cache.Write([("Hero", Picture(3, 2, 1))], [Clip("Horn")], [new PackPage("page 0 of abc", 16, 20, page.Length, () => { made++; return page; })], out var error), error);
+            Assert.Equal(1, made);
+            path = cache.PackPath;
+        }
+        if (ask == "a flipped byte")
+        {
+            var bytes = File.ReadAllBytes(path);
+            bytes[^100] ^= 0x08;
+            File.WriteAllBytes(path, bytes);
+        }
+
+        using var again = ContentCache.Open(folder, Key);
+        var into = new byte[ask == "another size" ? page.Length - 64 : page.Length];
+        var read = again.ReadPage(ask == "another layout's name" ? "page 0 of abd" : "page 0 of abc", 16, ask == "another size" ? 19 : 20, into);
+
+        Assert.Equal(served, read);
+        Assert.Equal(!served, again.NeedsWriting);
+        Assert.True(!served || into.SequenceEqual(page));
+        // The sprites and sounds beside the page are unharmed by it.
+        Assert.Equal(Picture(3, 2, 1).Rgba, again.ReadSprite("Hero", 3, 2)!.Rgba);
+        Assert.Equal(Clip("Horn").Samples, again.ReadSound("Horn")!.Samples);
+    }
+
     [Fact]
     public async Task APipeInThePacksPlaceIsRefusedAtOnceAndReplacedByTheNextPack()
     {

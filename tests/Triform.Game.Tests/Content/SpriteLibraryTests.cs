@@ -35,6 +35,40 @@ public class SpriteLibraryTests
     }
 
     [Fact]
+    public void DroppingPixelsNeverMakesASpriteThatWasNotAskedFor()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"triform-drop-{Guid.NewGuid():N}");
+        try
+        {
+            var library = new SpriteLibrary();
+            var name = library.Names[0];
+            var (width, height) = (library.Recipe(name).Width, library.Recipe(name).Height);
+            using (var writing = ContentCache.Open(folder, "dropbuild"))
+            {
+                Assert.True(writing.Write([(name, SpriteLibrary.Bake(library.Recipe(name)).Pixels!)], [], out var error), error);
+            }
+            using var cache = ContentCache.Open(folder, "dropbuild");
+            library.Cache = cache;
+
+            // Every other sprite is missing from this pack: making one would mark it for writing.
+            Assert.False(library.DropPixels(library.Names[1]));
+            Assert.False(cache.NeedsWriting);
+            Assert.NotNull(library.Get(name).Pixels);
+            Assert.True(library.DropPixels(name));
+            Assert.Null(library.Get(name).Pixels);
+            Assert.False(library.DropPixels(name));
+            Assert.False(cache.NeedsWriting);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
     public void UnknownSpriteNameIsReportedByName()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => Library.Get("NoSuchSprite"));

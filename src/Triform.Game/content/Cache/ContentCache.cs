@@ -10,7 +10,9 @@ namespace Triform.Game.Content;
 /// file per build of the game, named by <see cref="BuildKey"/>: a changed recipe or engine is a new
 /// build and never reads an old pack. Every entry carries a checksum; a damaged entry, or a pack
 /// whose index does not add up, is not used and the pack is written again after the bake. A pack
-/// that cannot be written costs only the bake. Reads are safe from any thread.
+/// that cannot be written costs only the bake. Besides each sprite and sound it keeps the atlas
+/// pages as the GPU takes them (<see cref="PackPage"/>), so a later start uploads them as read.
+/// Reads are safe from any thread.
 /// </summary>
 public sealed class ContentCache : IDisposable
 {
@@ -20,8 +22,9 @@ public sealed class ContentCache : IDisposable
     private const int MaxNameBytes = 256;
     private const byte SpriteKind = 1;
     private const byte SoundKind = 2;
+    private const byte PageKind = 3;
 
-    /// <summary>Many times the game's content (some 70 MB); a larger file is not a pack of ours.</summary>
+    /// <summary>Many times the game's content (some 170 MB with the atlas pages); a larger file is not a pack of ours.</summary>
     private const long MaxPackBytes = 1L << 30;
 
     private readonly Dictionary<(byte Kind, string Name), Entry> entries = [];
@@ -112,10 +115,29 @@ public sealed class ContentCache : IDisposable
     }
 
     /// <summary>
-    /// Writes a fresh pack of everything given (temporary file, then renamed over the old one) and
-    /// removes packs of other builds. False with a message when the folder cannot take it.
+    /// A laid-out page from the pack, read into <paramref name="into"/>, which it must fill exactly;
+    /// false when the pack has no page of that name and size or the entry is damaged.
     /// </summary>
-    public bool Write(IReadOnlyList<(string Name, PixelImage Pixels)> sprites, IReadOnlyList<AudioClip> sounds, out string? error)
+    public bool ReadPage(string name, int width, int height, Span<byte> into)
+    {
+        if (!entries.TryGetValue((PageKind, name), out var entry) || entry.A != width || entry.B != height || entry.Length != into.Length)
+        {
+            incomplete = true;
+            return false;
+        }
+        return ReadChecked(entry, into, name);
+    }
+
+    /// <inheritdoc cref="Write(IReadOnlyList{ValueTuple{string, PixelImage}}, IReadOnlyList{AudioClip}, IReadOnlyList{PackPage}, out string?)"/>
+    public bool Write(IReadOnlyList<(string Name, PixelImage Pixels)> sprites, IReadOnlyList<AudioClip> sounds, out string? error) =>
+        Write(sprites, sounds, [], out error);
+
+    /// <summary>
+    /// Writes a fresh pack of everything given (temporary file, then renamed over the old one) and
+    /// removes packs of other builds. False with a message when the folder cannot take it. The
+    /// pages are made one at a time as they are written, so they are never all in memory.
+    /// </summary>
+    public bool Write(IReadOnlyList<(string Name, PixelImage Pixels)> sprites, IReadOnlyList<AudioClip> sounds, IReadOnlyList<PackPage> pages, out string? error)
     {
         var temporary = $"{PackPath}.{Environment.ProcessId}.tmp";
         try
@@ -123,7 +145,7 @@ public sealed class ContentCache : IDisposable
             Directory.CreateDirectory(Folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
             {
-                WritePack(stream, sprites, sounds);
+                WritePack(stream, sprites, sounds, pages);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, PackPath, overwrite: true);
@@ -166,7 +188,7 @@ public sealed class ContentCache : IDisposable
             var kind = reader.ReadByte();
             var name = ReadName(reader);
             var entry = new Entry(reader.ReadInt64(), reader.ReadInt64(), reader.ReadUInt64(), reader.ReadInt32(), reader.ReadInt32());
-            if (kind is not (SpriteKind or SoundKind) || entry.Offset < 0 || entry.Length < 0 || entry.Offset > length - entry.Length)
+            if (kind is not (SpriteKind or SoundKind or PageKind) || entry.Offset < 0 || entry.Length < 0 || entry.Offset > length - entry.Length)
             {
                 throw new InvalidDataException($"entry '{name}' lies outside the file");
             }
@@ -199,59 +221,73 @@ public sealed class ContentCache : IDisposable
         return false;
     }
 
-    private void WritePack(Stream stream, IReadOnlyList<(string Name, PixelImage Pixels)> sprites, IReadOnlyList<AudioClip> sounds)
+    private void WritePack(Stream stream, IReadOnlyList<(string Name, PixelImage Pixels)> sprites, IReadOnlyList<AudioClip> sounds, IReadOnlyList<PackPage> pages)
     {
-        // The index first, with offsets worked out from the sizes; then the data in the same order.
-        using var index = new MemoryStream();
+        var items = new List<Item>(sprites.Count + sounds.Count + pages.Count);
+        items.AddRange(sprites.Select(s => new Item(SpriteKind, s.Name, s.Pixels.Rgba.Length, s.Pixels.Width, s.Pixels.Height)));
+        items.AddRange(sounds.Select(c => new Item(SoundKind, c.Name, (long)c.Samples.Length * sizeof(float), c.SampleRate, c.Channels)));
+        items.AddRange(pages.Select(p => new Item(PageKind, p.Name, p.Length, p.Width, p.Height)));
+        // The data first, behind room for the index (its size is known from the names), each entry's
+        // checksum taken as it goes out; then the index with those checksums.
+        var sums = new ulong[items.Count];
+        using var blank = Index(items, sums);
+        stream.Position = blank.Length;
+        var next = 0;
+        foreach (var (_, pixels) in sprites)
+        {
+            sums[next++] = WriteData(stream, pixels.Rgba);
+        }
+        foreach (var clip in sounds)
+        {
+            sums[next++] = WriteData(stream, MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
+        }
+        foreach (var page in pages)
+        {
+            var data = page.Data();
+            if (data.Length != page.Length)
+            {
+                throw new InvalidOperationException($"page '{page.Name}' came out {data.Length} bytes long, not {page.Length}");
+            }
+            sums[next++] = WriteData(stream, data.Span);
+        }
+        using var index = Index(items, sums);
+        stream.Position = 0;
+        index.CopyTo(stream);
+    }
+
+    private MemoryStream Index(List<Item> items, ulong[] sums)
+    {
+        var index = new MemoryStream();
         using (var writer = new BinaryWriter(index, Encoding.UTF8, leaveOpen: true))
         {
             writer.Write(Encoding.ASCII.GetBytes(Magic));
             writer.Write(FormatVersion);
             WriteName(writer, Key);
-            writer.Write(sprites.Count + sounds.Count);
-            var sizeOfEntries = 0L;
-            foreach (var (name, _) in sprites)
+            writer.Write(items.Count);
+            var offset = index.Position + items.Sum(item => EntrySize(item.Name)) + sizeof(ulong);
+            for (var i = 0; i < items.Count; i++)
             {
-                sizeOfEntries += EntrySize(name);
-            }
-            foreach (var clip in sounds)
-            {
-                sizeOfEntries += EntrySize(clip.Name);
-            }
-            var offset = index.Position + sizeOfEntries + sizeof(ulong);
-            foreach (var (name, pixels) in sprites)
-            {
-                WriteEntry(writer, SpriteKind, name, ref offset, pixels.Rgba, pixels.Width, pixels.Height);
-            }
-            foreach (var clip in sounds)
-            {
-                WriteEntry(writer, SoundKind, clip.Name, ref offset, MemoryMarshal.AsBytes(clip.Samples.AsSpan()), clip.SampleRate, clip.Channels);
+                var item = items[i];
+                writer.Write(item.Kind);
+                WriteName(writer, item.Name);
+                writer.Write(offset);
+                writer.Write(item.Length);
+                writer.Write(sums[i]);
+                writer.Write(item.A);
+                writer.Write(item.B);
+                offset += item.Length;
             }
             writer.Flush();
             writer.Write(Checksum.Of(index.GetBuffer().AsSpan(0, (int)index.Length)));
         }
         index.Position = 0;
-        index.CopyTo(stream);
-        foreach (var (_, pixels) in sprites)
-        {
-            stream.Write(pixels.Rgba);
-        }
-        foreach (var clip in sounds)
-        {
-            stream.Write(MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
-        }
+        return index;
     }
 
-    private static void WriteEntry(BinaryWriter writer, byte kind, string name, ref long offset, ReadOnlySpan<byte> data, int a, int b)
+    private static ulong WriteData(Stream stream, ReadOnlySpan<byte> data)
     {
-        writer.Write(kind);
-        WriteName(writer, name);
-        writer.Write(offset);
-        writer.Write((long)data.Length);
-        writer.Write(Checksum.Of(data));
-        writer.Write(a);
-        writer.Write(b);
-        offset += data.Length;
+        stream.Write(data);
+        return Checksum.Of(data);
     }
 
     private static long EntrySize(string name) => 1 + sizeof(int) + Encoding.UTF8.GetByteCount(name) + (3 * sizeof(long)) + (2 * sizeof(int));
@@ -297,4 +333,6 @@ public sealed class ContentCache : IDisposable
     }
 
     private readonly record struct Entry(long Offset, long Length, ulong Sum, int A, int B);
+
+    private readonly record struct Item(byte Kind, string Name, long Length, int A, int B);
 }

@@ -61,6 +61,17 @@ public sealed class SpriteLibrary
     /// <summary>The sprite with its pixels: from the cache, or drawn now if it was not yet.</summary>
     public Sprite Get(string name) => built.GetOrAdd(name, static (n, library) => new Lazy<Sprite>(() => library.Make(n)), this).Value;
 
+    /// <summary>Lets go of a sprite's pixels once its texture holds them (true if it held some); a sprite not made yet is left unmade.</summary>
+    public bool DropPixels(string name)
+    {
+        if (!built.TryGetValue(name, out var sprite) || !sprite.IsValueCreated || sprite.Value.Pixels is null)
+        {
+            return false;
+        }
+        sprite.Value.Pixels = null;
+        return true;
+    }
+
     public IReadOnlyList<Sprite> BuildSplash() => [.. SplashNames.Select(Get)];
 
     public IReadOnlyList<Sprite> BuildAll() => [.. Names.Select(Get)];
