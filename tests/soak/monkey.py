@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """A seeded monkey: writes a long script of random but legal player inputs (keys of the controls
-table, taps on whatever buttons are showing, taps anywhere on the screen, pauses and backs) and
+table, taps on whatever buttons are showing, presses and drags from whatever takes the pointer
+(tray entries, pedals, colliders), taps anywhere on the screen, pauses and backs) and
 plays it headless from the splash, through whatever scenes the taps lead to.
 
 Pass: the run ends with exit 0; the log has no error line and no exception; every save sampled
@@ -33,14 +34,23 @@ def script(seed, minutes):
     t = 0.0
     while t < minutes * 60:
         roll = rng.random()
-        if roll < 0.4:
+        if roll < 0.35:
             lines.append(f"tap-any {rng.randrange(1000)} {' '.join(LEAVE_OUT)}")
             t += 2 / 60
-        elif roll < 0.6:
+        elif roll < 0.5:
+            # A press on anything that takes the pointer: short ones tap it, longer ones pick up a
+            # tray part, and the drag ends anywhere (on a slot, back over the tray, off the stage).
+            held = round(rng.uniform(0.05, 0.6), 2)
+            seconds = round(rng.uniform(0.2, 0.8), 2)
+            x, y = rng.uniform(-8, 8), rng.uniform(-4.5, 4.5)
+            lines += [f"press-any {rng.randrange(1000)} {' '.join(LEAVE_OUT)}", f"wait {held}",
+                      f"pointer-move {x:.2f} {y:.2f} {seconds}", "pointer-up"]
+            t += held + seconds
+        elif roll < 0.65:
             seconds = round(rng.uniform(0.3, 3.0), 2)
             lines.append(f"hold {rng.choice(HELD_KEYS)} {seconds}")
             t += seconds
-        elif roll < 0.75:
+        elif roll < 0.8:
             lines.append(f"hold {rng.choice(PRESSED_KEYS)} 0.1")
             t += 0.1
         else:

@@ -24,6 +24,7 @@ public enum ScriptVerb
     ExpectInactive,
     Screenshot,
     TapAny,
+    PressAny,
 }
 
 /// <summary>

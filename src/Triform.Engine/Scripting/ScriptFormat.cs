@@ -35,6 +35,7 @@ public static class ScriptFormat
         ["expect-inactive"] = ScriptVerb.ExpectInactive,
         ["screenshot"] = ScriptVerb.Screenshot,
         ["tap-any"] = ScriptVerb.TapAny,
+        ["press-any"] = ScriptVerb.PressAny,
     };
 
     /// <summary>
@@ -81,6 +82,7 @@ public static class ScriptFormat
         ScriptVerb.ExpectInactive => $"expect-inactive {c.Text}",
         ScriptVerb.Screenshot => $"screenshot {c.Text}",
         ScriptVerb.TapAny => $"tap-any {c.Text}",
+        ScriptVerb.PressAny => $"press-any {c.Text}",
         _ => throw new ArgumentOutOfRangeException(nameof(c), c.Verb, "unknown verb"),
     };
 
@@ -111,9 +113,9 @@ public static class ScriptFormat
                 : new(number, verb, reader.Rest(rest, "NAME or X Y")),
             ScriptVerb.PointerMove => new(number, verb, Point: reader.Point(args, 0, 3), Seconds: reader.Seconds(args, 2, 3)),
             ScriptVerb.PointerUp => reader.NoArguments(args, new(number, verb)),
-            ScriptVerb.TapAny => args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out _)
+            ScriptVerb.TapAny or ScriptVerb.PressAny => args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out _)
                 ? new(number, verb, rest)
-                : throw new ScriptSyntaxException(number, "tap-any needs N (a whole number) and then any names to leave out"),
+                : throw new ScriptSyntaxException(number, $"{words[0]} needs N (a whole number) and then any names to leave out"),
             ScriptVerb.Drag => args.Length < 4
                 ? throw new ScriptSyntaxException(number, "drag needs NAME X Y SECONDS")
                 : new(number, verb, string.Join(' ', args[..^3].ToArray()), reader.Point(args[^3..], 0, 3), reader.Seconds(args[^3..], 2, 3)),

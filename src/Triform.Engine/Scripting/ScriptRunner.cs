@@ -101,6 +101,12 @@ public sealed class ScriptRunner : IDisposable
                 return Tap(ToScreen(c.Point));
             case ScriptVerb.TapAny:
                 return ScriptTargets.AnyButton(c.Text) is { } anyAt ? Tap(anyAt) : [];
+            case ScriptVerb.PressAny:
+                if (ScriptTargets.AnyPressable(c.Text) is { } pressAt)
+                {
+                    PointerDownAt(pressAt);
+                }
+                return [];
             case ScriptVerb.TapScreen:
                 return Tap(c.Point);
             case ScriptVerb.Press or ScriptVerb.Release:

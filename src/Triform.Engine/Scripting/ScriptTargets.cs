@@ -47,7 +47,35 @@ internal static class ScriptTargets
     /// For "tap-any N NAMES": the centre of the Nth (counting round) of the buttons a player could
     /// press now (active, interactable, on screen), in creation order, leaving out the named ones.
     /// </summary>
-    internal static Vector2? AnyButton(string arguments)
+    internal static Vector2? AnyButton(string arguments) => Nth(arguments, static o =>
+        o.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button
+            ? (button.TargetGraphic?.RectTransform ?? RectTransform.Of(o)).ScreenRect.Center
+            : null);
+
+    /// <summary>
+    /// For "press-any N NAMES": the Nth (counting round) of everything on screen that takes the
+    /// pointer now: buttons, pictures that catch it (tray entries, pedals) and enabled colliders
+    /// in the camera's view, in creation order, leaving out the named ones.
+    /// </summary>
+    internal static Vector2? AnyPressable(string arguments)
+    {
+        var camera = World.Current.Rendering.MainCamera;
+        return Nth(arguments, o =>
+        {
+            if (o.GetComponent<Graphic>() is { IsActiveAndEnabled: true, RaycastTarget: true } graphic)
+            {
+                return graphic.RectTransform.ScreenRect.Center;
+            }
+            if (camera is not null && o.GetComponent<Collider>() is { IsActiveAndEnabled: true } collider)
+            {
+                var screen = camera.WorldToScreenPoint(new Vector3(ColliderCentre(collider), 0f));
+                return new Vector2(screen.X, screen.Y);
+            }
+            return null;
+        });
+    }
+
+    private static Vector2? Nth(string arguments, Func<GameObject, Vector2?> pointOf)
     {
         var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var n = int.Parse(words[0], System.Globalization.CultureInfo.InvariantCulture);
@@ -56,12 +84,10 @@ internal static class ScriptTargets
         var candidates = new List<Vector2>();
         foreach (var o in World.Current.Objects)
         {
-            if (!o.ActiveInHierarchy || o.IsDestroying || Array.IndexOf(left, o.Name) >= 0
-                || o.GetComponent<Button>() is not { IsActiveAndEnabled: true, Interactable: true } button)
+            if (!o.ActiveInHierarchy || o.IsDestroying || Array.IndexOf(left, o.Name) >= 0 || pointOf(o) is not { } centre)
             {
                 continue;
             }
-            var centre = (button.TargetGraphic?.RectTransform ?? RectTransform.Of(o)).ScreenRect.Center;
             if (centre.X >= 0 && centre.Y >= 0 && centre.X <= screen.X && centre.Y <= screen.Y)
             {
                 candidates.Add(centre);

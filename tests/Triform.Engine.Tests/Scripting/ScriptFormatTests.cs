@@ -27,6 +27,7 @@ public class ScriptFormatTests
             expect-inactive Coin
             screenshot shots/end.png
             tap-any 7 Quit
+            press-any 3 Quit
             """;
         var commands = ScriptFormat.Parse(text);
 
@@ -35,7 +36,7 @@ public class ScriptFormatTests
                 "wait 1.5", "tap HonkButton", "tap-world 3 -2.25", "tap-screen 640 360", "press D", "release D",
                 "hold Right 2", "pointer-down Car Body", "pointer-down 1.5 2", "pointer-move 4 5 0.5", "pointer-up",
                 "drag Front Wheel 1 2 0.75", "expect-scene Sandbox", "expect-log Honk! played", "expect-active Car",
-                "expect-inactive Coin", "screenshot shots/end.png", "tap-any 7 Quit",
+                "expect-inactive Coin", "screenshot shots/end.png", "tap-any 7 Quit", "press-any 3 Quit",
             ],
             commands.Select(c => c.ToString()));
         Assert.Equal(3, commands[1].Line);
@@ -59,6 +60,7 @@ public class ScriptFormatTests
     [InlineData("drag Part 1 2", 1, "drag needs NAME X Y SECONDS")]
     [InlineData("hold D", 1, "hold takes 2 arguments, got 1")]
     [InlineData("tap-any Go", 1, "tap-any needs N")]
+    [InlineData("press-any", 1, "press-any needs N")]
     [InlineData("expect-log   # only a comment", 1, "expect-log needs TEXT")]
     [InlineData("tap-world 1e39 0", 1, "X is too large")] // finite as a double, infinite as a float
     [InlineData("wait 1\rtap", 2, "tap needs NAME")] // a lone carriage return ends a line, as editors show it

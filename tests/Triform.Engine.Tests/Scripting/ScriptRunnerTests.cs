@@ -40,6 +40,24 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void PressAnyHoldsThePointerOnSomethingThatTakesItAndLeavesOutTheNamedOnes()
+    {
+        // The fixture's screen takes the pointer at the button "Go" and the pedal; with Go left out
+        // every N lands on the pedal.
+        var runner = new ScriptFixture().Play("""
+            press-any 5 Go
+            wait 0.2
+            expect-log pedal down
+            expect-no-log pedal up
+            pointer-up
+            wait 0.1
+            expect-log pedal up
+            expect-no-log clicked
+            """);
+        Assert.Null(runner.Failure);
+    }
+
+    [Fact]
     public void AnElementThatActsWhileHeldCanBePressedAndReleasedByName()
     {
         var fixture = new ScriptFixture();
