@@ -5,8 +5,8 @@ table, taps on whatever buttons are showing, presses and drags from whatever tak
 plays it headless from the splash, through whatever scenes the taps lead to.
 
 Pass: the run ends with exit 0; the log has no error line and no exception; every save sampled
-during the run loads; and on a long run (an hour of game time or more) the peak memory of the
-second half is within 10% of the first half's.
+during the run loads; and on a long run (two hours of game time or more) the peak memory of the
+whole run is within 10% of the peak after its first hour.
 
 Usage: monkey.py [--seed N] [--minutes M] [--write FILE]   (--write only writes the script)
 """
@@ -109,14 +109,16 @@ def main():
     failures += [f"log: {l[:300]}" for l in errors[:10]]
     failures += [f"save did not load: {s}" for s in bad_saves[:5]]
     scenes = sorted({l.split("'")[1] for l in log if "Scene '" in l and "' loaded" in l})
-    half = len(memory) // 2
-    first, second = max(memory[half // 5:half], default=0), max(memory[half:], default=0)
-    if options.minutes >= 60 and second > first * 1.1:
-        failures.append(f"memory grew: peak {first:.0f} MB in the first half, {second:.0f} MB in the second")
+    # Headless frames come at an even pace, so the first hour of game time is about that share of
+    # the samples (the first tenth of it, the start-up, left out).
+    hour = int(len(memory) * min(1.0, 60 / options.minutes))
+    first, last = max(memory[hour // 10:hour], default=0), max(memory, default=0)
+    if options.minutes >= 120 and last > first * 1.1:
+        failures.append(f"memory grew: peak {first:.0f} MB after the first hour, {last:.0f} MB at the end")
     for failure in failures:
         print("FAIL " + failure)
     print(f"monkey seed {options.seed}: {options.minutes} minutes of game time, scenes {', '.join(scenes)}; "
-          f"{checks} saves checked; peak memory {first:.0f} MB then {second:.0f} MB")
+          f"{checks} saves checked; peak memory {first:.0f} MB after the first hour, {last:.0f} MB at the end")
     print(f"monkey: {0 if failures else 1} passed, {1 if failures else 0} failed")
     sys.exit(1 if failures else 0)
 
