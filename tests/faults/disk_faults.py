@@ -13,6 +13,7 @@ from pathlib import Path
 
 sys.path.insert(0, str(Path(__file__).resolve().parent))
 from kill_saves import GAME, START, check, save_show  # noqa: E402
+from outcomes import report  # noqa: E402
 
 
 def run_with_fault(name, fault, log_aside):
@@ -66,16 +67,8 @@ def read_only(mount):
 
 
 def main():
-    failed = 0
-    for name, fault, log_aside in [("full", fill, False), ("read-only", read_only, True)]:
-        problems = run_with_fault(name, fault, log_aside)
-        for problem in problems:
-            print(f"FAIL {name}: {problem}")
-        failed += bool(problems)
-        if not problems:
-            print(f"ok   data folder {name} mid-game")
-    print(f"faults: {2 - failed} passed, {failed} failed")
-    sys.exit(1 if failed else 0)
+    report([(f"data folder {name} mid-game", run_with_fault(name, fault, log_aside))
+            for name, fault, log_aside in [("full", fill, False), ("read-only", read_only, True)]])
 
 
 if __name__ == "__main__":

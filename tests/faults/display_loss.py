@@ -17,6 +17,7 @@ from pathlib import Path
 
 sys.path.insert(0, str(Path(__file__).resolve().parent))
 from kill_saves import GAME, START, check, save_show  # noqa: E402
+from outcomes import report  # noqa: E402
 
 
 def start_xvfb():
@@ -89,16 +90,7 @@ def display_killed(kill_signal):
 
 def main():
     cases = [("X server stopped", signal.SIGTERM), ("X server killed", signal.SIGKILL)]
-    failed = 0
-    for name, kill_signal in cases:
-        problems = display_killed(kill_signal)
-        for problem in problems:
-            print(f"FAIL {name}: {problem}")
-        failed += bool(problems)
-        if not problems:
-            print(f"ok   {name} mid-game")
-    print(f"faults: {len(cases) - failed} passed, {failed} failed")
-    sys.exit(1 if failed else 0)
+    report([(f"{name} mid-game", display_killed(kill_signal)) for name, kill_signal in cases])
 
 
 if __name__ == "__main__":

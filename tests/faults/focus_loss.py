@@ -19,6 +19,7 @@ from pathlib import Path
 sys.path.insert(0, str(Path(__file__).resolve().parent))
 from display_loss import start_xvfb, wait_for  # noqa: E402
 from kill_saves import GAME  # noqa: E402
+from outcomes import report  # noqa: E402
 
 PAUSED = "Paused: the window lost the focus."
 
@@ -36,6 +37,14 @@ def moving(env, start, end, steps=8, pause=0.03):
 
 def count(log, text):
     return log.read_text(errors="replace").count(text)
+
+
+def until(log, text, times, seconds=15):
+    """Waits for the log to hold TEXT TIMES times: a busy machine draws frames slowly."""
+    deadline = time.monotonic() + seconds
+    while count(log, text) < times and time.monotonic() < deadline:
+        time.sleep(0.1)
+    return count(log, text) >= times
 
 
 def run(scene, act):
@@ -74,30 +83,28 @@ def mid_drag(env, log, window, root):
     problems = []
     xdotool(env, "mousemove", *map(str, DOOR_ENTRY))
     xdotool(env, "mousedown", "1")
-    time.sleep(0.6)
+    if not until(log, "Item Picked", 1):
+        return ["the held entry was not picked"]
     moving(env, DOOR_ENTRY, (900, 450))
     time.sleep(0.3)
-    if count(log, "Item Picked") != 1:
-        problems.append("the held entry was not picked")
     xdotool(env, "windowfocus", root)
-    time.sleep(1.0)
-    xdotool(env, "mouseup", "1")
-    if count(log, PAUSED) != 1:
+    if not until(log, PAUSED, 1):
         problems.append("the scene did not pause when the focus went")
-    if count(log, "On Pointer Up") != 1:
+    if not until(log, "On Pointer Up", 1):
         problems.append("the drag did not end when the focus went")
+    xdotool(env, "mouseup", "1")
     xdotool(env, "windowfocus", "--sync", window)
     time.sleep(0.3)
     xdotool(env, "key", "p")
-    time.sleep(0.5)
+    time.sleep(1.0)
     # The same part again, all the way this time: it must be back in the tray to be picked.
     xdotool(env, "mousemove", *map(str, DOOR_ENTRY))
     xdotool(env, "mousedown", "1")
-    time.sleep(0.6)
+    until(log, "Item Picked", 2)
     moving(env, DOOR_ENTRY, DOOR_PLACE, steps=12)
-    time.sleep(1.0)
+    time.sleep(2.0)
     xdotool(env, "mouseup", "1")
-    time.sleep(1.0)
+    until(log, "Item Assemble", 1)
     if count(log, "Item Picked") != 2 or count(log, "Item Assemble") != 1:
         problems.append(f"the part was not placed after the focus came back "
                         f"({count(log, 'Item Picked')} picks, {count(log, 'Item Assemble')} placed)")
@@ -108,24 +115,15 @@ def mid_level(env, log, window, root):
     xdotool(env, "keydown", "Right")
     time.sleep(1.0)
     xdotool(env, "windowfocus", root)
-    time.sleep(1.0)
+    paused = until(log, PAUSED, 1)
     xdotool(env, "keyup", "Right")
-    return [] if count(log, PAUSED) == 1 else ["the level did not pause when the focus went"]
+    return [] if paused and count(log, PAUSED) == 1 else ["the level did not pause (once) when the focus went"]
 
 
 def main():
     cases = [("focus lost mid-drag in CarAssembling", "CarAssembling", mid_drag),
              ("focus lost mid-level in Level1", "Level1", mid_level)]
-    failed = 0
-    for name, scene, act in cases:
-        problems = run(scene, act)
-        for problem in problems:
-            print(f"FAIL {name}: {problem}")
-        failed += bool(problems)
-        if not problems:
-            print(f"ok   {name}")
-    print(f"faults: {len(cases) - failed} passed, {failed} failed")
-    sys.exit(1 if failed else 0)
+    report([(name, run(scene, act)) for name, scene, act in cases])
 
 
 if __name__ == "__main__":

@@ -17,6 +17,7 @@ from pathlib import Path
 sys.path.insert(0, str(Path(__file__).resolve().parent))
 from display_loss import start_xvfb, wait_for  # noqa: E402
 from kill_saves import GAME  # noqa: E402
+from outcomes import report  # noqa: E402
 
 PULSE_CONFIG = """load-module module-native-protocol-unix
 load-module module-null-sink sink_name=triform_faults
@@ -79,13 +80,7 @@ def sound_server_killed():
 
 
 def main():
-    problems = sound_server_killed()
-    for problem in problems:
-        print(f"FAIL sound server killed mid-game: {problem}")
-    if not problems:
-        print("ok   sound server killed mid-game")
-    print(f"faults: {0 if problems else 1} passed, {1 if problems else 0} failed")
-    sys.exit(1 if problems else 0)
+    report([("sound server killed mid-game", sound_server_killed())])
 
 
 if __name__ == "__main__":

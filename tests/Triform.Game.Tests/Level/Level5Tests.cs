@@ -57,6 +57,8 @@ public sealed class Level5Tests : IDisposable
     [Fact]
     public void TheBossFallingOpensTheStoryAndOnlyItsEndSavesTheLastChapter()
     {
+        var coinsBefore = GameDataAsset.Data.Coins;
+        Events.CoinsPerKill = 35;
         Events.OnBossDead.Raise();
         host.AdvanceSeconds(1.9f);
         Assert.False(Level.CutScene!.ActiveSelf);
@@ -71,6 +73,10 @@ public sealed class Level5Tests : IDisposable
         Assert.True(Level.HurrayBtn.ActiveSelf);
         Assert.True(GameDataAsset.Data.LevelsCompleteStatus[4]);
         Assert.Contains("\"LevelsCompleteStatus\":[false,false,false,false,true]", SaveFiles.Read(folder.SaveFile), StringComparison.Ordinal);
+        // The coins of the run are in the purse, once, HURRAY! or not.
+        Assert.Equal(coinsBefore + 35, GameDataAsset.Data.Coins);
+        Level.Hurray();
+        Assert.Equal(coinsBefore + 35, GameDataAsset.Data.Coins);
     }
 
     public static TheoryData<GameStates, Key, string> Runs => new()

@@ -67,6 +67,7 @@ public static partial class SpriteNames
     public const string PedalBrake = "PedalBrake";
     public const string ArrowUp = "ArrowUp";
     public const string ArrowDown = "ArrowDown";
+    public const string HintArrow = "HintArrow";
     public const string Panel = "Panel";
     public const string ProgressFrame = "ProgressFrame";
     public const string ProgressFill = "ProgressFill";

@@ -22,6 +22,7 @@ internal static class UiRecipes
         book.Add(SpriteNames.PedalBrake, 220, 170, c => Pedal(c, new Box(12, 10, 208, 158), Palette.Red, false));
         book.Add(SpriteNames.ArrowUp, 150, 150, c => Arrow(c, true));
         book.Add(SpriteNames.ArrowDown, 150, 150, c => Arrow(c, false));
+        book.Add(SpriteNames.HintArrow, 120, 150, HintArrow);
         book.Add(SpriteNames.Panel, 900, 620, Panel);
         book.Add(SpriteNames.ProgressFrame, 620, 64, c =>
         {
@@ -125,6 +126,15 @@ internal static class UiRecipes
         var tip = up ? 40 : 104;
         var wing = up ? 88 : 56;
         ArrowDisc(c, new Capsule(75, tip, 45, wing, 10).Union(new Capsule(75, tip, 105, wing, 10)));
+    }
+
+    /// <summary>A bold golden arrow pointing down at a control: no disc, so it never passes for one.</summary>
+    private static void HintArrow(PixelCanvas c)
+    {
+        var arrow = new RoundRect(40, 10, 40, 78, 10).Union(Polygon.Of(10, 72, 110, 72, 60, 138));
+        c.DropShadow(arrow, 5);
+        c.Toon(arrow, Palette.Yellow, 6);
+        c.Fill(new RoundRect(48, 18, 10, 56, 5), Palette.White.WithAlpha(0.4f));
     }
 
     /// <summary>A round blue 150x150 control with a white glyph on it.</summary>

@@ -72,6 +72,7 @@ public sealed class Level5 : MyLevelManager
         RobotArrows?.SetActive(false);
         Data.LevelsProgress[4] = 100f;
         Data.LevelsCompleteStatus[4] = true;
+        BankRunCoins();
         PersistableSO.Instance?.WriteData();
         AnalyticsService.Instance?.LogEvent("Level5_Completed");
     }
@@ -233,8 +234,22 @@ public sealed class Level5 : MyLevelManager
         Data.Levels[4] = true;
         Data.LevelsProgress[4] = 100f;
         Data.LevelsCompleteStatus[4] = true;
+        BankRunCoins();
         PersistableSO.Instance?.WriteData();
         HurrayBtn?.SetActive(true);
+    }
+
+    /// <summary>
+    /// This level has no completion panel to pay out the coins collected on the way, so they go
+    /// into the purse with the chapter's save (once: the run's count is emptied).
+    /// </summary>
+    private void BankRunCoins()
+    {
+        if (EventManager.Instance is { } events)
+        {
+            Data.Coins += events.CoinsPerKill;
+            events.CoinsPerKill = 0;
+        }
     }
 
     private void GoalOnSwitch() => Goal(endpoint);

@@ -10,7 +10,8 @@ namespace Triform.Game.SceneBuilders;
 /// <summary>
 /// "Splash": the logo popping in over the sky, the three bodies taking turns, and a loading bar that
 /// fills with the content's real progress; the main menu follows after <see cref="Seconds"/>, or once
-/// the content is ready if that takes longer.
+/// the content is ready if that takes longer. Every sprite it shows is in
+/// <see cref="SpriteLibrary.SplashNames"/>, the page uploaded before its first frame.
 /// </summary>
 public static class SplashScene
 {

@@ -58,7 +58,8 @@ public static partial class Level2Scene
         course.Row(72f, 76f, 3);
         course.Row(90f, 94f, 3);
         course.Ramp(125f, 0.9f);
-        course.Pit(130f, 139f, GroundY, 7f);
+        // The widest ravine holds the valley's stream.
+        course.WaterPit(130f, 139f, GroundY, 7f);
         course.Ground(new(139f, GroundY), new(WorldRight + 2f, GroundY));
         course.Arc(129.5f, 142f, GroundY + 3.6f, GroundY + 5.6f, 5);
         course.Prop(SpriteNames.Pine, -72f, 1.2f, -6);

@@ -110,8 +110,8 @@ internal sealed class WorkshopStage
         var hint = UiParts.Box(Canvas, "Indicator", new Vector2(0.5f, 0f), position, new Vector2(860f, 150f));
         // The bob runs inside a fixed holder under the words, so it swings from there and never over them.
         var holder = UiParts.Box(hint.Transform, "HintArrowHolder", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(90f, 90f));
-        var arrow = UiParts.Box(holder.Transform, "HintArrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
-        arrow.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ArrowDown), RaycastTarget = false });
+        var arrow = UiParts.Box(holder.Transform, "HintArrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 90f));
+        arrow.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.HintArrow), RaycastTarget = false });
         arrow.Transform.LocalMoveY(18f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         // Two short lines sit above the arrow, clear of the lift and the vehicle on it.
         Caption(hint.Transform, "HintText", words, 38, new Vector2(0f, 150f), new Vector2(560f, 110f), new Vector2(0.5f, 0f), Palette.Ink);

@@ -53,7 +53,7 @@ public sealed class Course
 
     /// <summary>
     /// A pit full of water: its surface bobs just below the banks, drawn in front of anything that
-    /// sinks. The surfaces only bob (no swell), so the pieces meet without seams.
+    /// sinks. The surface only bobs (no swell), so its tiles meet without seams.
     /// </summary>
     public void WaterPit(float fromX, float toX, float y, float depth = 7f) =>
         LiquidPit("Water", SpriteNames.WaterSurface, new Color(0.16f, 0.5f, 0.8f), new Color(0.85f, 0.97f, 1f), new Color(0.4f, 0.8f, 1f, 0f), fromX, toX, y, depth);
@@ -70,13 +70,16 @@ public sealed class Course
         var sprite = GameContent.Sprite(spriteName);
         var count = Math.Max(1, (int)MathF.Ceiling((toX - fromX) / sprite.WorldSize.X));
         var step = (toX - fromX) / count;
+        // One surface bobs with all its tiles, so a random beat per surface opens no seams between them.
+        var liquid = new GameObject(kind, pit.Transform);
+        liquid.Transform.Position = new Vector3((fromX + toX) / 2f, surface, 0f);
+        liquid.AddComponent(new Water { Scale = false, time = 1.2f, ypos = liquid.Transform.LocalPosition.Y - 0.15f });
         for (var i = 0; i < count; i++)
         {
-            var liquid = new GameObject(kind, pit.Transform);
-            liquid.Transform.Position = new Vector3(fromX + ((i + 0.5f) * step), surface, 0f);
-            liquid.Transform.LocalScale = new Vector3(step / sprite.WorldSize.X, 1.4f, 1f);
-            liquid.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 30 });
-            liquid.AddComponent(new Water { Scale = false, time = 1.2f, ypos = surface - 0.15f });
+            var tile = new GameObject(kind + "Tile", liquid.Transform);
+            tile.Transform.LocalPosition = new Vector3(((i + 0.5f) * step) - ((toX - fromX) / 2f), 0f, 0f);
+            tile.Transform.LocalScale = new Vector3(step / sprite.WorldSize.X, 1.4f, 1f);
+            tile.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 30 });
         }
         var splash = new GameObject(name + "Surface", pit.Transform);
         splash.Transform.Position = new Vector3((fromX + toX) / 2f, surface - 0.3f, 0f);

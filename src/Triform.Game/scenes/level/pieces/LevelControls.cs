@@ -135,8 +135,8 @@ public static class LevelControls
 
     private static GameObject Hint(Transform canvas)
     {
-        var hint = Element(canvas, "RobotArrows", BottomLeft, new Vector2(285f, 270f), new Vector2(170f, 170f));
-        hint.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.ArrowDown), Color = Color.White.WithAlpha(0.85f), RaycastTarget = false });
+        var hint = Element(canvas, "RobotArrows", BottomLeft, new Vector2(302f, 270f), new Vector2(136f, 170f));
+        hint.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.HintArrow), RaycastTarget = false });
         hint.Transform.ScaleTo(1.15f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         hint.SetActive(false);
         return hint;
