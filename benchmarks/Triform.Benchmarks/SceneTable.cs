@@ -25,7 +25,7 @@ internal static class SceneTable
     [
         SceneNames.Splash, SceneNames.MainMenu, SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Level4, SceneNames.Level5,
         SceneNames.CarAssembling, SceneNames.BikeAssembling, SceneNames.RobotAssembling, SceneNames.CarRepairing, SceneNames.BikeRepairing,
-        SceneNames.RobotDeAssembling, SceneNames.Fueling, SceneNames.Proving,
+        SceneNames.RobotDeAssembling, SceneNames.Fueling, SceneNames.Proving, SceneNames.Sandbox,
     ];
 
     public static void Run(TextWriter output, IReadOnlyList<string> only)
