@@ -103,6 +103,11 @@ internal sealed class PlaySession : IDisposable
     {
         if (App.QuitRequested)
         {
+            if (runner is { Finished: false } && !Finished)
+            {
+                // The player's own quit ends a script early; say where, so a long run can go on from there.
+                Log.Info($"Script left at line {runner.Line}: the game quit.");
+            }
             Finish(ExitCode);
         }
     }

@@ -41,6 +41,9 @@ public sealed class ScriptRunner : IDisposable
     /// <summary>True once every command has run (or one failed).</summary>
     public bool Finished { get; private set; }
 
+    /// <summary>The script line of the command playing now (0 before the first).</summary>
+    public int Line { get; private set; }
+
     /// <summary>The first unmet expectation or unreachable target; null while all is well.</summary>
     public ScriptFailure? Failure { get; private set; }
 
@@ -77,6 +80,7 @@ public sealed class ScriptRunner : IDisposable
     {
         foreach (var command in commands)
         {
+            Line = command.Line;
             foreach (var step in Execute(command))
             {
                 yield return step;

@@ -40,6 +40,21 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void TheRunnerTellsTheLineItIsPlaying()
+    {
+        var fixture = new ScriptFixture();
+        var runner = new ScriptRunner(ScriptFormat.Parse("# a comment\nwait 0.1\n\nwait 1\ntap Go"), _ => { });
+        Assert.Equal(0, runner.Line);
+        for (var i = 0; i < 20; i++)
+        {
+            runner.BeforeFrame();
+            fixture.Host.Step();
+        }
+        Assert.Equal(4, runner.Line);
+        Assert.False(runner.Finished);
+    }
+
+    [Fact]
     public void PressAnyHoldsThePointerOnSomethingThatTakesItAndLeavesOutTheNamedOnes()
     {
         // The fixture's screen takes the pointer at the button "Go" and the pedal; with Go left out
