@@ -56,6 +56,23 @@ public partial class MyLevelManager
         }
     }
 
+    /// <summary>
+    /// Between two segments of a chained level, under the fade: the vehicles' bounds, the finished
+    /// course hidden and the next one shown, the camera by the respawn point when asked, and the
+    /// hero back as the robot.
+    /// </summary>
+    protected void ChangeSegment(GameObject? finished, GameObject? next, bool moveCamera)
+    {
+        LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
+        finished?.SetActive(false);
+        next?.SetActive(true);
+        if (moveCamera)
+        {
+            MoveCamera();
+        }
+        PlayerPortalHitFadeComplete();
+    }
+
     /// <summary>Puts the camera by the respawn point, ready for the hero's return.</summary>
     protected void MoveCamera()
     {

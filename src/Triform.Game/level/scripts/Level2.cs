@@ -92,18 +92,11 @@ public sealed class Level2 : MyLevelManager
         switch (laststate)
         {
             case GameStates.Segment1:
-                LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
-                Segment1?.SetActive(false);
-                Segment2?.SetActive(true);
-                MoveCamera();
-                PlayerPortalHitFadeComplete();
+                ChangeSegment(Segment1, Segment2, moveCamera: true);
                 EmptyDistanceBar();
                 break;
             case GameStates.Segment2:
-                LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
-                Segment2?.SetActive(false);
-                Segment3?.SetActive(true);
-                PlayerPortalHitFadeComplete();
+                ChangeSegment(Segment2, Segment3, moveCamera: false);
                 EmptyDistanceBar();
                 break;
             case GameStates.Segment3:

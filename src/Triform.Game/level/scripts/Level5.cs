@@ -137,11 +137,7 @@ public sealed class Level5 : MyLevelManager
         switch (laststate)
         {
             case GameStates.Segment1:
-                LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
-                Segment1?.SetActive(false);
-                Segment2?.SetActive(true);
-                MoveCamera();
-                PlayerPortalHitFadeComplete();
+                ChangeSegment(Segment1, Segment2, moveCamera: true);
                 endpoint = endpoint2;
                 break;
             case GameStates.Segment2:
@@ -173,10 +169,7 @@ public sealed class Level5 : MyLevelManager
     /// </summary>
     private void NextCourse(GameObject? finished, GameObject? next, Transform? goal)
     {
-        LevelManager?.SetLevelBounds(SegmentLevelBounds.VehicleCentre, SegmentLevelBounds.VehicleHalfSize);
-        finished?.SetActive(false);
-        next?.SetActive(true);
-        PlayerPortalHitFadeComplete();
+        ChangeSegment(finished, next, moveCamera: false);
         endpoint = goal;
     }
 
