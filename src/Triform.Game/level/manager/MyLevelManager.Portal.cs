@@ -57,6 +57,30 @@ public partial class MyLevelManager
     }
 
     /// <summary>
+    /// The start of a chained level: its first segment shown as the current phase, the robot's
+    /// bounds, and of the portals only the first air portal open.
+    /// </summary>
+    protected void OpenFirstSegment(GameObject? segment1, GameObject[] airPortals, GameObject[] groundPortals)
+    {
+        ArgumentNullException.ThrowIfNull(airPortals);
+        ArgumentNullException.ThrowIfNull(groundPortals);
+        segment1?.SetActive(true);
+        if (GameStateManager.Instance is { } states)
+        {
+            states.GameState = GameStates.Segment1;
+        }
+        LevelManager?.SetLevelBounds(SegmentLevelBounds.RobotCentre, SegmentLevelBounds.RobotHalfSize);
+        if (airPortals.Length > 0)
+        {
+            airPortals[0].SetActive(true);
+        }
+        if (groundPortals.Length > 0)
+        {
+            groundPortals[0].SetActive(false);
+        }
+    }
+
+    /// <summary>
     /// Between two segments of a chained level, under the fade: the vehicles' bounds, the finished
     /// course hidden and the next one shown, the camera by the respawn point when asked, and the
     /// hero back as the robot.

@@ -52,20 +52,7 @@ public sealed class Level2 : MyLevelManager
         }
         Goal(endpointsegment1);
         Invoke(nameof(SetDistance), 0.01f);
-        Segment1?.SetActive(true);
-        if (States is { } states)
-        {
-            states.GameState = GameStates.Segment1;
-        }
-        LevelManager?.SetLevelBounds(SegmentLevelBounds.RobotCentre, SegmentLevelBounds.RobotHalfSize);
-        if (AirPortal.Length > 0)
-        {
-            AirPortal[0].SetActive(true);
-        }
-        if (GroundPortal.Length > 0)
-        {
-            GroundPortal[0].SetActive(false);
-        }
+        OpenFirstSegment(Segment1, AirPortal, GroundPortal);
         if (EventManager.Instance is not { } hub)
         {
             return;

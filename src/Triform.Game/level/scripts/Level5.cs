@@ -92,23 +92,10 @@ public sealed class Level5 : MyLevelManager
                 box.Offset = new Vector2(1.27f, box.Offset.Y);
             }
         }
-        Segment1?.SetActive(true);
+        OpenFirstSegment(Segment1, AirPortal, GroundPortal);
         Goal(endpoint1);
         Invoke(nameof(SetDistance), 0.01f);
-        if (States is { } states)
-        {
-            states.GameState = GameStates.Segment1;
-        }
         laststate = GameStates.Segment1;
-        LevelManager?.SetLevelBounds(SegmentLevelBounds.RobotCentre, SegmentLevelBounds.RobotHalfSize);
-        if (AirPortal.Length > 0)
-        {
-            AirPortal[0].SetActive(true);
-        }
-        if (GroundPortal.Length > 0)
-        {
-            GroundPortal[0].SetActive(false);
-        }
         if (EventManager.Instance is not { } hub)
         {
             return;
