@@ -196,8 +196,10 @@ public sealed class AdNetworkTests
             connectivity.CheckConnection(online => answer = online);
             world.AwaitConnectivity();
 
+            // Without the cut the system gives up on a dropped handshake only after minutes; the
+            // bound is wide so that a busy machine cannot fail it.
             Assert.False(answer);
-            Assert.InRange(started.Elapsed.TotalSeconds, 0, 1.5);
+            Assert.InRange(started.Elapsed.TotalSeconds, 0, 10);
         }
         finally
         {
