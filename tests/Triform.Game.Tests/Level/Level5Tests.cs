@@ -124,6 +124,28 @@ public sealed class Level5Tests : IDisposable
     }
 
     /// <summary>
+    /// A second touch while the first portal's fade runs (the air and the ground portal of one
+    /// stretch, or a vehicle's second collider) is the same passage: one fade, one segment on.
+    /// </summary>
+    [Fact]
+    public void ATouchDuringThePortalFadeDoesNotStartASecondOne()
+    {
+        var fades = 0;
+        Events.OnFadeOutComplete.Subscribe(() => fades++);
+        var car = AutoShootPlayer.Instance!.Car!.Transform.GetChild(0).GameObject;
+
+        Events.OnPortalHit.Raise(Hero);
+        host.AdvanceSeconds(1.5f);
+        Events.OnPortalHit.Raise(car);
+        host.AdvanceSeconds(8f);
+
+        Assert.Equal(1, fades);
+        Assert.Equal(GameStates.Segment1, Level.laststate);
+        Assert.True(Level.Segment2!.ActiveSelf);
+        Assert.Same(Hero, Level.PortalHitGameobject);
+    }
+
+    /// <summary>
     /// Every shot of the boss comes in a volley a full wind-up after the warning began: the charge shown,
     /// the body flushed, the whine playing. Nothing is fired while it rests.
     /// </summary>

@@ -13,6 +13,10 @@ public partial class MyLevelManager
     /// <summary>The touching body's own first half of the portal sequence.</summary>
     public void PlayerPortalHit(GameObject? body)
     {
+        if (PassingPortal)
+        {
+            return;
+        }
         switch (body?.Tag)
         {
             case Tags.Bike:
@@ -143,6 +147,7 @@ public partial class MyLevelManager
     public void FadeIn()
     {
         laststate = GameStateManager.Instance?.GameState ?? laststate;
+        PassingPortal = true;
         if (TakePass())
         {
             FadeOut();
@@ -179,7 +184,7 @@ public partial class MyLevelManager
         if (FadePanel is not { } panel)
         {
             HideVehicles();
-            EventManager.Instance?.OnFadeOutComplete.Raise();
+            BackFromPortal();
             return;
         }
         panel.GameObject.SetActive(true);
@@ -187,7 +192,7 @@ public partial class MyLevelManager
         panel.FadeTo(0f, 2f).SetEase(Ease.Linear).OnStart(HideVehicles).OnComplete(() =>
         {
             panel.GameObject.SetActive(false);
-            EventManager.Instance?.OnFadeOutComplete.Raise();
+            BackFromPortal();
         });
     }
 
@@ -247,6 +252,12 @@ public partial class MyLevelManager
         hero.GameObject.SetActive(true);
         hero.Transform.Position = StartPos;
         hero.Transform.ScaleTo(1f, 0.5f).SetEase(Ease.Linear).OnComplete(grown);
+    }
+
+    private void BackFromPortal()
+    {
+        PassingPortal = false;
+        EventManager.Instance?.OnFadeOutComplete.Raise();
     }
 
     private void RaiseNewSceneStart() => EventManager.Instance?.OnNewSceneStart.Raise(laststate);

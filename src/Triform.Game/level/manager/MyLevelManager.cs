@@ -39,6 +39,12 @@ public partial class MyLevelManager : Component
     private Vector3 start;
     private bool updateDistance = true;
 
+    /// <summary>
+    /// From a portal's fade starting until the scene is back: further touches (the stretch's other
+    /// portal, a vehicle's second collider) belong to the same passage and are ignored.
+    /// </summary>
+    protected bool PassingPortal { get; private set; }
+
     private static AudioManager? Sound => AudioManager.instance;
 
     private static AutoShootPlayer? Hero => AutoShootPlayer.Instance;
@@ -110,6 +116,10 @@ public partial class MyLevelManager : Component
 
     private void PortalHit(GameObject body)
     {
+        if (PassingPortal)
+        {
+            return;
+        }
         Sound?.PlaySingleSFX(Sound.Portal, 1f);
         PortalHitGameobject = body;
         updateDistance = false;

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Triform.Game.Level;
 
 /// <summary>
-/// The level bounds of the segment levels (2, 3 and 5): the robot's stretch up to its portal, and
-/// the whole course the vehicles drive. One place, so the levels cannot drift apart.
+/// The level bounds of the segment levels (2, 3 and 5): the robot's stretch up to its portal (also
+/// the whole of level 4's canyon), and the whole course the vehicles drive. One place, so the
+/// levels cannot drift apart.
 /// </summary>
 public static class SegmentLevelBounds
 {

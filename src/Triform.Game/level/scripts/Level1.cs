@@ -125,7 +125,7 @@ public sealed class Level1 : MyLevelManager
 
     private void PortalTouched(GameObject body)
     {
-        if (States is not { } states)
+        if (States is not { } states || PassingPortal)
         {
             return;
         }

@@ -30,7 +30,7 @@ public static class Level4Scene
         // The level leaves through its own panel: the button records the stage and opens the robot's disassembly.
         LevelStage.Build(level, Look, SoundNames.Level4Music, new PanelLead("ContinueButton", "CONTINUE", SpriteNames.ButtonGreen, _ => level.LoadScene));
         // The whole canyon is the robot's: it never leaves its two lanes.
-        level.LevelManager?.SetLevelBounds(new Vector3(-30.2f, 3.11f, 0f), new Vector3(56.71f, 16.7f, 0f));
+        level.LevelManager?.SetLevelBounds(SegmentLevelBounds.RobotCentre, SegmentLevelBounds.RobotHalfSize);
         level.CarButton?.SetActive(false);
         level.BikeButton?.SetActive(false);
         level.RobotControls = level.Joystick;
