@@ -40,6 +40,10 @@ internal sealed class PlaySession : IDisposable
             }
             Scenes.Loaded += SceneLoaded;
         }
+        if (MemoryTrace.On)
+        {
+            Scenes.Loaded += MemoryTrace.SceneLoaded;
+        }
     }
 
     /// <summary>True while a script drives the input: the devices are then not read.</summary>
@@ -129,6 +133,10 @@ internal sealed class PlaySession : IDisposable
         if (sceneShots is not null)
         {
             Scenes.Loaded -= SceneLoaded;
+        }
+        if (MemoryTrace.On)
+        {
+            Scenes.Loaded -= MemoryTrace.SceneLoaded;
         }
         runner?.Dispose();
         if (Recorder is not null && plan.Options.Record is { } path)

@@ -29,6 +29,7 @@ public sealed class TextureCache : IDisposable
     {
         this.layout = layout;
         pages = new Texture2D[layout?.PageCount ?? 0];
+        Sprite.Released += DropStandIn;
     }
 
     /// <summary>Sprites that are ready to draw from a page or a texture of their own.</summary>
@@ -97,6 +98,13 @@ public sealed class TextureCache : IDisposable
         }
         own[sprite.Name] = Upload(chain);
         Count++;
+        DropStandIn(sprite);
+    }
+
+    // Also for a sprite let go while playing, which only ever had a stand-in: else its texture would
+    // stay for the rest of the run, one more with each level's ground.
+    private void DropStandIn(Sprite sprite)
+    {
         if (standIns.Remove(sprite, out var standIn))
         {
             UnloadTexture(standIn);
@@ -105,6 +113,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        Sprite.Released -= DropStandIn;
         if (shapesOnAtlas)
         {
             SetShapesTexture(default, default);

@@ -1,4 +1,5 @@
 using Triform.Engine;
+using Triform.Game.Content;
 using Triform.Game.Core;
 using Triform.Game.SceneBuilders;
 
@@ -10,6 +11,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         GameDataAsset.Install();
+        Scenes.Loaded += _ => TerrainRecipes.Pieces.SceneBuilt();
         Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         Scenes.Register(ProvingScene.Name, ProvingScene.Build);
         Scenes.Register(SaveLoopScene.Name, SaveLoopScene.Build);

@@ -24,5 +24,29 @@ public sealed class Sprite(string name, int width, int height, Vector2 pivot, fl
     /// <summary>The picture, once the content has drawn it; null in tests that need no pixels.</summary>
     public PixelImage? Pixels { get; set; }
 
+    /// <summary>
+    /// Raised, on the thread that calls <see cref="Release"/>, for a sprite that is gone for good: a
+    /// backend lets go of the texture it made of it.
+    /// </summary>
+    public static event Action<Sprite>? Released;
+
+    /// <summary>True once <see cref="Release"/> has been called.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>
+    /// Lets go of the picture for good, pixels and texture, for sprites made while playing (a level's
+    /// ground) whose owner no longer needs them; call it on the thread that draws.
+    /// </summary>
+    public void Release()
+    {
+        if (IsReleased)
+        {
+            return;
+        }
+        IsReleased = true;
+        Pixels = null;
+        Released?.Invoke(this);
+    }
+
     public override string ToString() => Name;
 }

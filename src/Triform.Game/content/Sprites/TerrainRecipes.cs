@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Triform.Engine;
 
@@ -6,15 +5,16 @@ namespace Triform.Game.Content;
 
 /// <summary>
 /// Pictures of a stretch of ground drawn from its height line: a surface band along the top (grass,
-/// sand, moss: the level's <see cref="GroundLook"/>), earth with pebbles below, darkening with depth. Each piece is baked once per shape and kept, so a level
-/// that restarts does not draw its ground again.
+/// sand, moss: the level's <see cref="GroundLook"/>), earth with pebbles below, darkening with depth. Each piece is baked once per shape and kept
+/// while its level is the last one built (<see cref="Pieces"/>), so a level that restarts does not draw its ground again.
 /// </summary>
 public static class TerrainRecipes
 {
     /// <summary>Pixels per world unit of the ground pieces: sharp at 1280x720 with a 17-unit-tall view.</summary>
     public const float PixelsPerUnit = 48f;
 
-    private static readonly ConcurrentDictionary<string, Sprite> baked = new(StringComparer.Ordinal);
+    /// <summary>The pieces baked so far and kept; told of each scene load by the game.</summary>
+    public static GroundPieceCache Pieces { get; } = new();
 
     /// <summary>
     /// The ground between <paramref name="fromX"/> and <paramref name="toX"/>, from <paramref name="top"/>
@@ -34,7 +34,7 @@ public static class TerrainRecipes
             columns[i] = (top - height(fromX + (i / PixelsPerUnit))) * PixelsPerUnit;
         }
         var key = Key(fromX, width, pixelsHigh, columns, colours);
-        return baked.GetOrAdd(key, _ => SpriteLibrary.Bake(new SpriteRecipe(
+        return Pieces.GetOrBake(key, _ => SpriteLibrary.Bake(new SpriteRecipe(
             "Ground:" + key,
             width, pixelsHigh, new Vector2(0f, 1f), c => Draw(c, columns, fromX, colours), PixelsPerUnit)));
     }

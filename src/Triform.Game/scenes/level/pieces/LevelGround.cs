@@ -28,14 +28,23 @@ public static class LevelGround
         var ground = new GameObject(name, parent) { Tag = Tags.Ground };
         ground.AddComponent(new EdgeCollider { Points = [.. profile.Samples], Friction = 1f });
         var bottom = profile.Samples.Min(p => p.Y) - Depth;
-        for (var x = profile.MinX; x < profile.MaxX - 0.01f; x += ChunkWidth)
+        var count = (int)MathF.Ceiling((profile.MaxX - 0.01f - profile.MinX) / ChunkWidth);
+        var pieces = new (float X, float Top, Sprite Sprite)[count];
+        // The pieces not kept from an earlier build are baked side by side: a level's ground is tens
+        // of megabytes of pixels, too slow to draw one piece after another while the level loads.
+        Parallel.For(0, count, i =>
         {
+            var x = profile.MinX + (i * ChunkWidth);
             var to = MathF.Min(x + ChunkWidth, profile.MaxX);
             // A few pixels of headroom so the grass tufts are not cut off.
             var top = profile.MaxHeight(x, to) + 0.4f;
+            pieces[i] = (x, top, TerrainRecipes.Chunk(profile.HeightAt, x, to, top, bottom, look));
+        });
+        foreach (var (x, top, sprite) in pieces)
+        {
             var piece = new GameObject(name + "Art", ground.Transform);
             piece.Transform.Position = new Vector3(x, top, 0f);
-            piece.AddComponent(new SpriteRenderer { Sprite = TerrainRecipes.Chunk(profile.HeightAt, x, to, top, bottom, look), SortingOrder = 2 });
+            piece.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 2 });
         }
         return profile;
     }
