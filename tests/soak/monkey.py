@@ -3,8 +3,9 @@
 table, taps on whatever buttons are showing, presses and drags from whatever takes the pointer
 (tray entries, pedals, colliders), taps anywhere on the screen, pauses and backs) and
 plays it headless from the splash, through whatever scenes the taps lead to, for a player with
-every chapter open. When the monkey quits the game through the game's own buttons, the game is
-started again on the same data folder and the script goes on after the line that quit it.
+every chapter open, after a warm-up tour that visits every scene it reaches once. When the monkey
+quits the game through the game's own buttons, the game is started again on the same data folder
+and the script goes on after the line that quit it.
 
 Pass: the run ends with exit 0; the log has no error line and no exception; every save sampled
 during the run loads; and on a long run (two hours of game time or more) the peak memory of the
@@ -34,11 +35,87 @@ LEAVE_OUT = ["Quit"]
 # finished during the run move their chapter on to the next scenes.
 OPEN_SAVE = {"Coins": 500, "RemoveAd": False, "FirstTimePlay": False, "Levels": [True] * 5,
              "LevelsCompleteStatus": [True, False, False, False, False], "LevelsProgress": [100, 0, 33.33, 66.66, 0]}
-# The managed heap is capped (256 MB; the game needs about 200 at its busiest), so that a leak ends
-# the run with an out-of-memory error and the resident peak measures live memory, not the slack
-# the collector takes when nothing limits it (without a cap an 8-hour soak's peak creeps up from
-# about 280 to 330 MB, and stays at 280 to 300 MB with it).
-MANAGED_HEAP_CAP = {**os.environ, "DOTNET_GCHeapHardLimit": "0x10000000"}
+# The managed heap is capped (224 MB; the game keeps about 155 live at its busiest, the boss
+# level's ground held), so that a leak ends the run with an out-of-memory error and the resident
+# peak measures live memory, not the slack the collector takes when the cap leaves it room: the
+# collector fills what the cap allows, and with 256 MB the resident peak wandered between 250 and
+# 315 MB over a run whose live memory stayed put.
+MANAGED_HEAP_CAP = {**os.environ, "DOTNET_GCHeapHardLimit": "0xE000000"}
+# The warm-up tour, through the game's own buttons, before the random inputs: every scene the monkey
+# reaches, once, so that what the game keeps once it has been seen (in a headless run, the sprites
+# and sounds made on first use) is there in the first hour as at the end, and the memory check
+# compares like with like. For OPEN_SAVE: the car's assembly and its skip to the fuelling, the
+# robot's phone story and disassembly, the bike level, the boss level and the comic into level 1;
+# each level starts with an interstitial, and pausing shows another. An unmet expectation fails the run.
+TOUR = """
+wait 1
+expect-scene MainMenu
+tap PlayBtn
+tap LevelButton1
+wait 2
+expect-scene CarAssembling
+tap SkipButton
+wait 1
+expect-scene Fueling
+tap Home
+wait 1
+expect-scene MainMenu
+expect-active LevelButton3
+tap LevelButton3
+expect-active PhoneCutScene
+tap PickCall
+wait 1
+tap LetGoButton
+wait 1.2
+expect-scene RobotDeAssembling
+tap HomeButton
+wait 1
+expect-scene MainMenu
+tap LevelButton2
+wait 2
+expect-scene Level3
+wait 2.2
+tap CloseAdButton
+wait 0.5
+press P
+wait 0.1
+release P
+wait 2.2
+tap CloseAdButton
+wait 0.3
+tap HomeButton
+wait 1
+expect-scene MainMenu
+tap LevelButton4
+wait 2
+expect-scene Level5
+wait 2.2
+tap CloseAdButton
+wait 0.5
+press P
+wait 0.1
+release P
+wait 2.2
+tap CloseAdButton
+wait 0.3
+tap HomeButton
+wait 1
+expect-scene MainMenu
+tap LevelButton0
+wait 2
+expect-active CutScenePanel
+wait 38
+expect-scene Level1
+press P
+wait 0.1
+release P
+wait 2.2
+tap CloseAdButton
+wait 0.3
+tap HomeButton
+wait 1
+expect-scene MainMenu
+""".strip().splitlines()
 HELD_KEYS = ["Right", "D", "Left", "A", "Up", "W", "Down", "S"]
 PRESSED_KEYS = ["1", "2", "3", "T", "P", "Escape", "Enter", "Space", "Tab"]
 
@@ -46,9 +123,12 @@ PRESSED_KEYS = ["1", "2", "3", "T", "P", "Escape", "Enter", "Space", "Tab"]
 def script(seed, minutes):
     """The script's lines and, for each, the game time (seconds) at which it starts."""
     rng = random.Random(seed)
-    lines = [f"# monkey seed {seed}, {minutes} minutes of game time"]
+    lines = [f"# monkey seed {seed}, {minutes} minutes of game time", *TOUR]
     starts = [0.0]
     t = 0.0
+    for line in TOUR:
+        starts.append(t)
+        t += float(line.split()[1]) if line.startswith("wait ") else 2 / 60 if line.startswith("tap ") else 0
     while t < minutes * 60:
         first, step_start = len(lines), t
         roll = rng.random()

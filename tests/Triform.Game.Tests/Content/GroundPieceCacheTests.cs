@@ -6,9 +6,10 @@ namespace Triform.Game.Tests.Content;
 
 public class GroundPieceCacheTests
 {
-    // Scenes as the ground pieces their builds ask for: two levels sharing one piece, and a menu with none.
+    // Scenes as the ground pieces their builds ask for: two levels sharing one piece (asked before
+    // anything new is baked, so it is still kept), and a menu with none.
     private static readonly string[] LevelA = ["a1", "a2", "shared"];
-    private static readonly string[] LevelB = ["b1", "shared"];
+    private static readonly string[] LevelB = ["shared", "b1"];
     private static readonly string[] Menu = [];
 
     [Fact]
