@@ -20,6 +20,8 @@ internal sealed class PhysicsWorld
     private readonly List<Rigidbody> movers = [];
     // Transforms with a body or collider whose world placement changed since the physics last read it.
     private readonly List<Transform> moved = [];
+    // Sleeping kinematic bodies placed by hand in this sync, woken once their new contacts are known.
+    private readonly List<Body> placedAsleep = [];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> pendingBuilds = [];
     private readonly List<WheelJoint> joints = [];
@@ -373,6 +375,17 @@ internal sealed class PhysicsWorld
             var at = last.Position;
             last.SetTransform(at, last.Rotation);
         }
+        // A sleeping kinematic body placed by hand wakes only when a dynamic body is near it (the only
+        // kind the library pairs it with), so that a resting body it moves from under or into notices;
+        // awake with nothing near, it would cost the solver a body every step and change nothing.
+        for (var i = 0; i < placedAsleep.Count; i++)
+        {
+            if (placedAsleep[i].ContactList is not null)
+            {
+                placedAsleep[i].Awake = true;
+            }
+        }
+        placedAsleep.Clear();
     }
 
     /// <summary>Brings the bodies and shapes on one moved object up to date with its transform.</summary>
@@ -391,10 +404,14 @@ internal sealed class PhysicsWorld
                     Place(body, position, rotation);
                     rigidbody.AgreedPosition = body.Position;
                     rigidbody.AgreedAngle = body.Rotation;
-                    if (body.BodyType != BodyType.Static)
+                    if (body.BodyType == BodyType.Dynamic)
                     {
                         // A sleeping body put somewhere new must notice that it may now fall.
                         body.Awake = true;
+                    }
+                    else if (body.BodyType == BodyType.Kinematic && !body.Awake)
+                    {
+                        placedAsleep.Add(body);
                     }
                     rigidbody.SyncedPosition = position;
                     rigidbody.SyncedRotation = rotation;
