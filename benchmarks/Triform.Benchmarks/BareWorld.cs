@@ -55,6 +55,8 @@ internal sealed class BareWorld
             twin.IgnoreGravity = body.IgnoreGravity;
             twin.FixedRotation = body.FixedRotation;
             twin.Enabled = body.Enabled;
+            twin.SleepingAllowed = body.SleepingAllowed;
+            twin.Awake = body.Awake;
             bodies[body] = twin;
             twins.Add((body, twin, body.BodyType == BodyType.Dynamic ? null : PlacedBy(body)));
             start.Add((twin, body.Position, body.Rotation, body.LinearVelocity, body.AngularVelocity));
