@@ -19,8 +19,27 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> ended = [];
     private readonly List<ContactReport> reports = [];
     private int step;
+    // Whether a handler on either side of a touching trigger pair listens for continues: when it
+    // does not, a step in which nothing changed has nothing to report for triggers.
+    private bool continuesHeard;
 
     internal void BeginStep() => step++;
+
+    /// <summary>
+    /// Nothing moved, appeared or went since the last step: every trigger pair touches as it did,
+    /// so each one touching continues (reported only if someone hears continues) and none ends.
+    /// </summary>
+    internal void RepeatTriggers()
+    {
+        if (!continuesHeard)
+        {
+            return;
+        }
+        foreach (var (pair, _) in lastTouched)
+        {
+            reports.Add(new ContactReport(pair, ContactKinds.TriggerContinue));
+        }
+    }
 
     /// <summary>Records that a trigger pair overlaps in this step; repeated touches of a pair count once.</summary>
     internal void Touch(Collider a, Collider b)
@@ -65,22 +84,33 @@ internal sealed class ContactTracker
     private static ContactPair Pair(Collider a, Collider b, bool trigger) =>
         a.Sequence < b.Sequence ? new ContactPair(a, b, trigger) : new ContactPair(b, a, trigger);
 
-    /// <summary>Ends the pairs not touched in this step, then delivers the step's reports in order.</summary>
-    internal void Report()
+    /// <summary>
+    /// Ends the trigger pairs not touched in this step (none when the step was <paramref name="settled"/>,
+    /// <see cref="RepeatTriggers"/>), then delivers the step's reports in order.
+    /// </summary>
+    internal void Report(bool settled)
     {
-        foreach (var (pair, touched) in lastTouched)
+        if (!settled)
         {
-            if (touched != step)
+            foreach (var (pair, touched) in lastTouched)
             {
-                ended.Add(pair);
+                if (touched != step)
+                {
+                    ended.Add(pair);
+                }
             }
+            for (var i = 0; i < ended.Count; i++)
+            {
+                lastTouched.Remove(ended[i]);
+                reports.Add(new ContactReport(ended[i], ContactKinds.TriggerEnd));
+            }
+            ended.Clear();
+            continuesHeard = false;
         }
-        for (var i = 0; i < ended.Count; i++)
+        if (reports.Count == 0)
         {
-            lastTouched.Remove(ended[i]);
-            reports.Add(new ContactReport(ended[i], ContactKinds.TriggerEnd));
+            return;
         }
-        ended.Clear();
         // Handlers may disable colliders or hide objects (ending contacts, which adds reports to this
         // same list): a begin or continue is only delivered while both colliders are still live,
         // and a begin that is dropped is not followed by its end.
@@ -104,6 +134,10 @@ internal sealed class ContactTracker
             if (report.Kind == ContactKinds.CollisionEnd && droppedCollisions.Remove(report.Pair))
             {
                 continue;
+            }
+            if (!continuesHeard && report.Kind is ContactKinds.TriggerBegin or ContactKinds.TriggerContinue)
+            {
+                continuesHeard = ((ContactListening.Around(first) | ContactListening.Around(second)) & ContactKinds.TriggerContinue) != 0;
             }
             Deliver(first, second, report.Kind);
             Deliver(second, first, report.Kind);

@@ -16,7 +16,7 @@ internal sealed class PhysicsWorld
 {
     private readonly AetherWorld aether;
     private readonly List<Rigidbody> bodies = [];
-    // The bodies that can move (not static, simulated), parents before children.
+    // The bodies a step can move (simulated, dynamic or kinematic with a velocity), parents before children.
     private readonly List<Rigidbody> movers = [];
     // Transforms with a body or collider whose world placement changed since the physics last read it.
     private readonly List<Transform> moved = [];
@@ -33,6 +33,8 @@ internal sealed class PhysicsWorld
     private Body? lastPlaced;
     private int moversHierarchyVersion;
     private long colliderSequence;
+    private long changes;
+    private long settledChanges = -1;
 
     /// <summary>Numbers colliders in creation order: ties in taps and contact pairs go by it.</summary>
     internal long NextColliderSequence() => ++colliderSequence;
@@ -65,7 +67,9 @@ internal sealed class PhysicsWorld
 
     /// <summary>
     /// One fixed step: sync moved transforms, step, write bodies back, report contacts. What did not
-    /// move costs nothing: only transforms that changed are synced, only moving bodies written back.
+    /// move costs nothing: only transforms that changed are synced, only moving bodies written back,
+    /// and when nothing at all moved, appeared or went since the last step, every trigger pair
+    /// touches as it did then, so the pairs are not looked at again.
     /// </summary>
     internal void Step(float seconds)
     {
@@ -77,10 +81,32 @@ internal sealed class PhysicsWorld
             aether.Step(seconds);
         }
         WriteBack();
-        contacts.BeginStep();
-        triggers.Update();
-        contacts.Report();
+        var settled = Changes == settledChanges;
+        if (settled)
+        {
+            contacts.RepeatTriggers();
+        }
+        else
+        {
+            contacts.BeginStep();
+            triggers.Update();
+        }
+        contacts.Report(settled);
+        // What the handlers changed counts for the next step.
+        settledChanges = Changes;
     }
+
+    /// <summary>
+    /// Rises with everything that can change which trigger pairs touch: a body placed, moved by the
+    /// step, parked, added or removed, a shape built or removed, a new candidate pair, a layer rule,
+    /// a listener added or removed.
+    /// </summary>
+    private long Changes => changes + triggers.Found + Layers.Version;
+
+    private void Changed() => changes++;
+
+    /// <summary>The contact handlers on an object changed: pairs nobody heard may now be heard.</summary>
+    internal void ListenersChanged() => Changed();
 
     /// <summary>The topmost enabled, active collider containing the world point, or null: what a tap hits.</summary>
     internal Collider? ColliderAt(Vector2 worldPoint)
@@ -114,6 +140,7 @@ internal sealed class PhysicsWorld
     internal void Add(Rigidbody rigidbody)
     {
         rigidbody.CreateBody(aether);
+        Changed();
         rigidbody.Transform.PhysicsWatchers++;
         bodies.Add(rigidbody);
         moversStale = true;
@@ -145,6 +172,7 @@ internal sealed class PhysicsWorld
             }
         }
         aether.Remove(body);
+        Changed();
         rigidbody.ForgetBody();
         rigidbody.Transform.PhysicsWatchers--;
         bodies.Remove(rigidbody);
@@ -161,6 +189,7 @@ internal sealed class PhysicsWorld
 
     internal void Remove(Collider collider)
     {
+        Changed();
         MarkMassDirty(collider);
         collider.Detach();
         if (collider.OwnBody is not null)
@@ -185,8 +214,12 @@ internal sealed class PhysicsWorld
     /// <summary>A watched transform's world placement changed: it is synced before the next step.</summary>
     internal void TransformMoved(Transform transform) => moved.Add(transform);
 
-    /// <summary>A body changed type or was (un)parked: the list of moving bodies is made again.</summary>
-    internal void BodiesChanged() => moversStale = true;
+    /// <summary>A body changed type, was (un)parked, or a kinematic one gained or lost its velocity: the list of moving bodies is made again.</summary>
+    internal void BodiesChanged()
+    {
+        moversStale = true;
+        Changed();
+    }
 
     internal void Add(WheelJoint joint) => joints.Add(joint);
 
@@ -265,6 +298,7 @@ internal sealed class PhysicsWorld
 
     private void Build(Collider collider)
     {
+        Changed();
         MarkMassDirty(collider);
         collider.Detach();
         var owner = FindOwner(collider);
@@ -437,6 +471,7 @@ internal sealed class PhysicsWorld
         var at = position.ToAether();
         body.SetTransformIgnoreContacts(ref at, rotation * AetherMath.DegreesToRadians);
         lastPlaced = body;
+        Changed();
     }
 
     /// <summary>Writes moving bodies to their transforms, parents before children so a child's world place holds.</summary>
@@ -447,11 +482,12 @@ internal sealed class PhysicsWorld
             var rigidbody = movers[i];
             var body = rigidbody.Body!;
             var position = body.Position;
-            // Awake but not moved by the step (a kinematic body placed by hand, a body at rest): the transform holds.
-            if (!body.Awake || (position == rigidbody.AgreedPosition && body.Rotation == rigidbody.AgreedAngle))
+            // Not moved by the step (asleep, a kinematic body placed by hand, a body at rest): the transform holds.
+            if (position == rigidbody.AgreedPosition && body.Rotation == rigidbody.AgreedAngle)
             {
                 continue;
             }
+            Changed();
             rigidbody.AgreedPosition = position;
             rigidbody.AgreedAngle = body.Rotation;
             var transform = rigidbody.Transform;
@@ -462,7 +498,7 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>The bodies that are neither static nor parked, ordered by nesting depth (stable).</summary>
+    /// <summary>The bodies a step can move, not parked, ordered by nesting depth (stable).</summary>
     private void CollectMovers()
     {
         moversStale = false;
@@ -471,7 +507,7 @@ internal sealed class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i].Body!;
-            if (body.BodyType == BodyType.Static || !body.Enabled)
+            if (!body.Enabled || !bodies[i].MovesInStep)
             {
                 continue;
             }

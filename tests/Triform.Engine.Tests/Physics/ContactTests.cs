@@ -79,12 +79,14 @@ public class ContactTests
         DisableCollider,
         HideObject,
         DestroyObject,
+        ParkBody,
     }
 
     [Theory]
     [InlineData(Removal.DisableCollider)]
     [InlineData(Removal.HideObject)]
     [InlineData(Removal.DestroyObject)]
+    [InlineData(Removal.ParkBody)]
     public void RemovingAColliderEndsItsContact(Removal removal)
     {
         var scene = new PhysicsScene();
@@ -105,6 +107,10 @@ public class ContactTests
             case Removal.DestroyObject:
                 GameObject.Destroy(car);
                 break;
+            case Removal.ParkBody:
+                // What a pool does with a resting object.
+                car.GetComponent<Rigidbody>()!.Simulated = false;
+                break;
         }
         scene.Run(3);
         // A destroyed object lives to the end of its frame, so its contact goes on for that step.
@@ -112,6 +118,23 @@ public class ContactTests
             ? ["trigger-begin Car@0", "trigger-continue Car@0", "trigger-continue Car@0", "trigger-end Car@0"]
             : ["trigger-begin Car@0", "trigger-continue Car@0", "trigger-end Car@0"];
         Assert.Equal(expected, log.Entries);
+    }
+
+    [Fact]
+    public void AStillPairIsHeardOnceAListenerJoinsAndContinuesWhileNothingMoves()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        PhysicsScene.Box("Rock", Vector2.Zero, Vector2.One);
+        var sensor = PhysicsScene.Box("Sensor", new Vector2(0.5f, 0f), Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        scene.Run(10);
+        // Nobody listened while the pair sat still; a handler added now hears it from the next step on.
+        var log = sensor.AddComponent(new ContactLog { StepOf = () => step });
+        for (step = 1; step <= 4; step++)
+        {
+            scene.Run();
+        }
+        Assert.Equal(["trigger-begin Rock@1", "trigger-continue Rock@2", "trigger-continue Rock@3", "trigger-continue Rock@4"], log.Entries);
     }
 
     private sealed class Collector : Component
