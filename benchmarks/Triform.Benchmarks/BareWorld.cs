@@ -43,7 +43,7 @@ internal sealed class BareWorld
                 var collider = (Collider)fixture.Tag!;
                 var layer = collider.GameObject.Layer;
                 made.CollisionCategories = (Category)(1 << layer);
-                made.CollidesWith = Category.All & ~IgnoredBy(physics.Layers, layer);
+                made.CollidesWith = ~IgnoredBy(physics.Layers, layer);
                 made.Tag = new BareShape(shapes++, collider.AttachedRigidbody is not null,
                     (ContactListening.Around(collider) & ContactKinds.Triggers) != 0);
             }
@@ -141,6 +141,7 @@ internal sealed class BareWorld
         _ => body.FixtureList.Count > 0 && body.FixtureList[0].Tag is Triform.Engine.Collider collider ? collider.Transform : null,
     };
 
+    /// <summary>The categories of the layers this one ignores, all 32 (the library's <c>Category.All</c> leaves out the last).</summary>
     private static Category IgnoredBy(LayerMatrix layers, int layer)
     {
         var ignored = Category.None;
