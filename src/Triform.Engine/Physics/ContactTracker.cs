@@ -6,14 +6,15 @@ namespace Triform.Engine;
 /// <summary>
 /// Turns contacts into begin, continue and end reports to the components of both objects (and of
 /// the rigid body's object when that is another one).
-/// Triggers: a pair touched in a step begins or continues; a pair not touched in a step has ended,
-/// which covers separation as well as a collider that was disabled, hidden or destroyed since.
+/// Triggers: a pair touched in a step begins or continues (a continue goes out only where someone
+/// listens for it); a pair not touched in a step has ended, which covers separation as well as a
+/// collider that was disabled, hidden or destroyed since.
 /// Collisions: the solver says when each of its contacts starts and stops touching (also when a
 /// shape is removed); a collider pair begins with its first touching contact and ends with its last.
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<ContactPair, int> lastTouched = [];
+    private readonly Dictionary<ContactPair, TriggerTouch> lastTouched = [];
     private readonly Dictionary<ContactPair, int> touchingContacts = [];
     private readonly HashSet<ContactPair> droppedCollisions = [];
     private readonly List<ContactPair> ended = [];
@@ -22,8 +23,17 @@ internal sealed class ContactTracker
     // Whether a handler on either side of a touching trigger pair listens for continues: when it
     // does not, a step in which nothing changed has nothing to report for triggers.
     private bool continuesHeard;
+    // Rises when contact handlers come or go: what each touching pair hears is looked at again.
+    private int listeners;
 
-    internal void BeginStep() => step++;
+    internal void BeginStep()
+    {
+        step++;
+        continuesHeard = false;
+    }
+
+    /// <summary>The contact handlers on some object changed.</summary>
+    internal void ListenersChanged() => listeners++;
 
     /// <summary>
     /// Nothing moved, appeared or went since the last step: every trigger pair touches as it did,
@@ -35,23 +45,38 @@ internal sealed class ContactTracker
         {
             return;
         }
-        foreach (var (pair, _) in lastTouched)
+        foreach (var (pair, touch) in lastTouched)
         {
-            reports.Add(new ContactReport(pair, ContactKinds.TriggerContinue));
+            if (touch.HearsContinue)
+            {
+                reports.Add(new ContactReport(pair, ContactKinds.TriggerContinue));
+            }
         }
     }
 
-    /// <summary>Records that a trigger pair overlaps in this step; repeated touches of a pair count once.</summary>
+    /// <summary>
+    /// Records that a trigger pair overlaps in this step; repeated touches of a pair count once. A
+    /// continue is reported only when a handler on either side listens for continues.
+    /// </summary>
     internal void Touch(Collider a, Collider b)
     {
         var pair = Pair(a, b, true);
-        ref var touched = ref CollectionsMarshal.GetValueRefOrAddDefault(lastTouched, pair, out var known);
-        if (known && touched == step)
+        ref var touch = ref CollectionsMarshal.GetValueRefOrAddDefault(lastTouched, pair, out var known);
+        if (known && touch.Step == step)
         {
             return;
         }
-        touched = step;
-        reports.Add(new ContactReport(pair, known ? ContactKinds.TriggerContinue : ContactKinds.TriggerBegin));
+        touch.Step = step;
+        if (!known || touch.Listeners != listeners)
+        {
+            touch.Listeners = listeners;
+            touch.HearsContinue = ((ContactListening.Around(a) | ContactListening.Around(b)) & ContactKinds.TriggerContinue) != 0;
+        }
+        continuesHeard |= touch.HearsContinue;
+        if (!known || touch.HearsContinue)
+        {
+            reports.Add(new ContactReport(pair, known ? ContactKinds.TriggerContinue : ContactKinds.TriggerBegin));
+        }
     }
 
     /// <summary>One solver contact between the two colliders started touching.</summary>
@@ -92,9 +117,9 @@ internal sealed class ContactTracker
     {
         if (!settled)
         {
-            foreach (var (pair, touched) in lastTouched)
+            foreach (var (pair, touch) in lastTouched)
             {
-                if (touched != step)
+                if (touch.Step != step)
                 {
                     ended.Add(pair);
                 }
@@ -105,7 +130,6 @@ internal sealed class ContactTracker
                 reports.Add(new ContactReport(ended[i], ContactKinds.TriggerEnd));
             }
             ended.Clear();
-            continuesHeard = false;
         }
         if (reports.Count == 0)
         {
@@ -134,10 +158,6 @@ internal sealed class ContactTracker
             if (report.Kind == ContactKinds.CollisionEnd && droppedCollisions.Remove(report.Pair))
             {
                 continue;
-            }
-            if (!continuesHeard && report.Kind is ContactKinds.TriggerBegin or ContactKinds.TriggerContinue)
-            {
-                continuesHeard = ((ContactListening.Around(first) | ContactListening.Around(second)) & ContactKinds.TriggerContinue) != 0;
             }
             Deliver(first, second, report.Kind);
             Deliver(second, first, report.Kind);
@@ -200,4 +220,12 @@ internal sealed class ContactTracker
     private readonly record struct ContactPair(Collider First, Collider Second, bool Trigger);
 
     private readonly record struct ContactReport(ContactPair Pair, ContactKinds Kind);
+
+    /// <summary>A touching trigger pair: the step it last touched in, and whether anyone hears it continue.</summary>
+    private struct TriggerTouch
+    {
+        internal int Step;
+        internal int Listeners;
+        internal bool HearsContinue;
+    }
 }

@@ -106,7 +106,11 @@ internal sealed class PhysicsWorld
     private void Changed() => changes++;
 
     /// <summary>The contact handlers on an object changed: pairs nobody heard may now be heard.</summary>
-    internal void ListenersChanged() => Changed();
+    internal void ListenersChanged()
+    {
+        contacts.ListenersChanged();
+        Changed();
+    }
 
     /// <summary>The topmost enabled, active collider containing the world point, or null: what a tap hits.</summary>
     internal Collider? ColliderAt(Vector2 worldPoint)

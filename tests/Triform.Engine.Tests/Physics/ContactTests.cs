@@ -120,21 +120,39 @@ public class ContactTests
         Assert.Equal(expected, log.Entries);
     }
 
-    [Fact]
-    public void AStillPairIsHeardOnceAListenerJoinsAndContinuesWhileNothingMoves()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStillPairIsHeardOnceAListenerJoinsAndContinuesWhileNothingMoves(bool begunBefore)
     {
         var scene = new PhysicsScene();
         var step = 0;
-        PhysicsScene.Box("Rock", Vector2.Zero, Vector2.One);
+        var rock = PhysicsScene.Box("Rock", Vector2.Zero, Vector2.One);
         var sensor = PhysicsScene.Box("Sensor", new Vector2(0.5f, 0f), Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        if (begunBefore)
+        {
+            // Heard already, but only its begin: nobody listened for continues.
+            rock.AddComponent<BeginCounter>();
+        }
         scene.Run(10);
-        // Nobody listened while the pair sat still; a handler added now hears it from the next step on.
+        // A handler added now hears the still pair from the next step on.
         var log = sensor.AddComponent(new ContactLog { StepOf = () => step });
         for (step = 1; step <= 4; step++)
         {
             scene.Run();
         }
-        Assert.Equal(["trigger-begin Rock@1", "trigger-continue Rock@2", "trigger-continue Rock@3", "trigger-continue Rock@4"], log.Entries);
+        string[] expected = begunBefore
+            ? ["trigger-continue Rock@1", "trigger-continue Rock@2", "trigger-continue Rock@3", "trigger-continue Rock@4"]
+            : ["trigger-begin Rock@1", "trigger-continue Rock@2", "trigger-continue Rock@3", "trigger-continue Rock@4"];
+        Assert.Equal(expected, log.Entries);
+        Assert.Equal(begunBefore ? 1 : 0, rock.GetComponent<BeginCounter>()?.Begins ?? 0);
+    }
+
+    private sealed class BeginCounter : Component
+    {
+        internal int Begins { get; private set; }
+
+        protected internal override void OnTriggerBegin(Collider other) => Begins++;
     }
 
     private sealed class Collector : Component
