@@ -81,7 +81,8 @@ internal sealed class PhysicsWorld
             aether.Step(seconds);
         }
         WriteBack();
-        var settled = Changes == settledChanges;
+        var seen = Changes;
+        var settled = seen == settledChanges;
         if (settled)
         {
             contacts.RepeatTriggers();
@@ -91,9 +92,9 @@ internal sealed class PhysicsWorld
             contacts.BeginStep();
             triggers.Update();
         }
+        // Taken before the reports: what the handlers change (a pickup parking itself) counts for the next step.
+        settledChanges = seen;
         contacts.Report(settled);
-        // What the handlers changed counts for the next step.
-        settledChanges = Changes;
     }
 
     /// <summary>

@@ -148,6 +148,31 @@ public class ContactTests
         Assert.Equal(begunBefore ? 1 : 0, rock.GetComponent<BeginCounter>()?.Begins ?? 0);
     }
 
+    [Fact]
+    public void APairParkedByItsOwnHandlerInAStillWorldEnds()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        var zone = PhysicsScene.Box("Zone", Vector2.Zero, Vector2.One, trigger: true);
+        var log = zone.AddComponent(new ContactLog { StepOf = () => step });
+        var coin = PhysicsScene.Box("Coin", new Vector2(5f, 0f), Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        coin.AddComponent<ParkOnTouch>();
+        scene.Run(10);
+        // Nothing else moves: the step after the coin parks itself must still end the pair.
+        coin.Transform.Position = Vector3.Zero;
+        for (step = 1; step <= 3; step++)
+        {
+            scene.Run();
+        }
+        Assert.Equal(["trigger-begin Coin@1", "trigger-end Coin@2"], log.Entries);
+    }
+
+    /// <summary>What a pooled pickup does when it touches something: parks itself.</summary>
+    private sealed class ParkOnTouch : Component
+    {
+        protected internal override void OnTriggerBegin(Collider other) => GameObject.GetComponent<Rigidbody>()!.Simulated = false;
+    }
+
     private sealed class BeginCounter : Component
     {
         internal int Begins { get; private set; }
