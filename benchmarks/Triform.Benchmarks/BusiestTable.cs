@@ -63,15 +63,16 @@ internal static class BusiestTable
             moment.Frame();
         }
         Thread.Sleep(300);
-        // The bare copy places what the game moved (shots, coins, the hero and the enemies walking)
-        // with the library's own calls before each of its steps, as a bare program would.
-        var twin = new BareWorld(moment.Host.World.Physics.Library);
+        // The bare copy notes what the game moved (shots, coins, the hero and the enemies walking)
+        // between the timed steps, and places it with the library's own calls in its step, as a bare
+        // program would; it also finds the trigger touches the game needs.
+        var twin = new BareWorld(moment.Host.World.Physics);
         var physics = moment.Host.World.Physics;
-        return SceneTable.Alternating(PhysicsSteps, moment.Frame, () => physics.Step(Time.FixedStep), () =>
+        return SceneTable.Alternating(PhysicsSteps, () =>
         {
+            moment.Frame();
             twin.Follow();
-            twin.Step(Time.FixedStep);
-        });
+        }, () => physics.Step(Time.FixedStep), () => twin.Step(Time.FixedStep));
     }
 
     private static string Measure(string level, DesktopWindow window, TextureCache textures)

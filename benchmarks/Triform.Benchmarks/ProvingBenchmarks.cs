@@ -58,7 +58,7 @@ public class ProvingBenchmarks
         PutCarBack();
         // One frame hands the moved transforms to the library before it is copied.
         host.Step();
-        bare = new BareWorld(host.World.Physics.Library);
+        bare = new BareWorld(host.World.Physics);
     }
 
     /// <summary>The Proving scene loaded, the body chosen and, for the robot, its target tapped.</summary>

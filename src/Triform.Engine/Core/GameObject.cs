@@ -9,6 +9,7 @@ public sealed class GameObject
     private readonly List<Component> components = [];
     private bool isBeingRemoved;
     private int layer;
+    private ContactKinds contactListeners;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -66,7 +67,18 @@ public sealed class GameObject
     internal List<Component> Components => components;
 
     /// <summary>The contact reports some component here listens to (worked out again as components come and go).</summary>
-    internal ContactKinds ContactListeners { get; private set; }
+    internal ContactKinds ContactListeners
+    {
+        get => contactListeners;
+        private set
+        {
+            if (contactListeners != value)
+            {
+                contactListeners = value;
+                World.Physics.ListenersChanged();
+            }
+        }
+    }
 
     internal void ComponentsChanged()
     {

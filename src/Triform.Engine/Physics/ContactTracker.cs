@@ -6,33 +6,77 @@ namespace Triform.Engine;
 /// <summary>
 /// Turns contacts into begin, continue and end reports to the components of both objects (and of
 /// the rigid body's object when that is another one).
-/// Triggers: a pair touched in a step begins or continues; a pair not touched in a step has ended,
-/// which covers separation as well as a collider that was disabled, hidden or destroyed since.
+/// Triggers: a pair touched in a step begins or continues (a continue goes out only where someone
+/// listens for it); a pair not touched in a step has ended, which covers separation as well as a
+/// collider that was disabled, hidden or destroyed since.
 /// Collisions: the solver says when each of its contacts starts and stops touching (also when a
 /// shape is removed); a collider pair begins with its first touching contact and ends with its last.
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<ContactPair, int> lastTouched = [];
+    private readonly Dictionary<ContactPair, TriggerTouch> lastTouched = [];
     private readonly Dictionary<ContactPair, int> touchingContacts = [];
     private readonly HashSet<ContactPair> droppedCollisions = [];
     private readonly List<ContactPair> ended = [];
     private readonly List<ContactReport> reports = [];
     private int step;
+    // Whether a handler on either side of a touching trigger pair listens for continues: when it
+    // does not, a step in which nothing changed has nothing to report for triggers.
+    private bool continuesHeard;
+    // Rises when contact handlers come or go: what each touching pair hears is looked at again.
+    private int listeners;
 
-    internal void BeginStep() => step++;
-
-    /// <summary>Records that a trigger pair overlaps in this step; repeated touches of a pair count once.</summary>
-    internal void Touch(Collider a, Collider b)
+    internal void BeginStep()
     {
-        var pair = Pair(a, b, true);
-        ref var touched = ref CollectionsMarshal.GetValueRefOrAddDefault(lastTouched, pair, out var known);
-        if (known && touched == step)
+        step++;
+        continuesHeard = false;
+    }
+
+    /// <summary>The contact handlers on some object changed.</summary>
+    internal void ListenersChanged() => listeners++;
+
+    /// <summary>
+    /// Nothing moved, appeared or went since the last step: every trigger pair touches as it did,
+    /// so each one touching continues (reported only if someone hears continues) and none ends.
+    /// </summary>
+    internal void RepeatTriggers()
+    {
+        if (!continuesHeard)
         {
             return;
         }
-        touched = step;
-        reports.Add(new ContactReport(pair, known ? ContactKinds.TriggerContinue : ContactKinds.TriggerBegin));
+        foreach (var (pair, touch) in lastTouched)
+        {
+            if (touch.HearsContinue)
+            {
+                reports.Add(new ContactReport(pair, ContactKinds.TriggerContinue));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Records that a trigger pair overlaps in this step; repeated touches of a pair count once. A
+    /// continue is reported only when a handler on either side listens for continues.
+    /// </summary>
+    internal void Touch(Collider a, Collider b)
+    {
+        var pair = Pair(a, b, true);
+        ref var touch = ref CollectionsMarshal.GetValueRefOrAddDefault(lastTouched, pair, out var known);
+        if (known && touch.Step == step)
+        {
+            return;
+        }
+        touch.Step = step;
+        if (!known || touch.Listeners != listeners)
+        {
+            touch.Listeners = listeners;
+            touch.HearsContinue = ((ContactListening.Around(a) | ContactListening.Around(b)) & ContactKinds.TriggerContinue) != 0;
+        }
+        continuesHeard |= touch.HearsContinue;
+        if (!known || touch.HearsContinue)
+        {
+            reports.Add(new ContactReport(pair, known ? ContactKinds.TriggerContinue : ContactKinds.TriggerBegin));
+        }
     }
 
     /// <summary>One solver contact between the two colliders started touching.</summary>
@@ -65,22 +109,32 @@ internal sealed class ContactTracker
     private static ContactPair Pair(Collider a, Collider b, bool trigger) =>
         a.Sequence < b.Sequence ? new ContactPair(a, b, trigger) : new ContactPair(b, a, trigger);
 
-    /// <summary>Ends the pairs not touched in this step, then delivers the step's reports in order.</summary>
-    internal void Report()
+    /// <summary>
+    /// Ends the trigger pairs not touched in this step (none when the step was <paramref name="settled"/>,
+    /// <see cref="RepeatTriggers"/>), then delivers the step's reports in order.
+    /// </summary>
+    internal void Report(bool settled)
     {
-        foreach (var (pair, touched) in lastTouched)
+        if (!settled)
         {
-            if (touched != step)
+            foreach (var (pair, touch) in lastTouched)
             {
-                ended.Add(pair);
+                if (touch.Step != step)
+                {
+                    ended.Add(pair);
+                }
             }
+            for (var i = 0; i < ended.Count; i++)
+            {
+                lastTouched.Remove(ended[i]);
+                reports.Add(new ContactReport(ended[i], ContactKinds.TriggerEnd));
+            }
+            ended.Clear();
         }
-        for (var i = 0; i < ended.Count; i++)
+        if (reports.Count == 0)
         {
-            lastTouched.Remove(ended[i]);
-            reports.Add(new ContactReport(ended[i], ContactKinds.TriggerEnd));
+            return;
         }
-        ended.Clear();
         // Handlers may disable colliders or hide objects (ending contacts, which adds reports to this
         // same list): a begin or continue is only delivered while both colliders are still live,
         // and a begin that is dropped is not followed by its end.
@@ -166,4 +220,12 @@ internal sealed class ContactTracker
     private readonly record struct ContactPair(Collider First, Collider Second, bool Trigger);
 
     private readonly record struct ContactReport(ContactPair Pair, ContactKinds Kind);
+
+    /// <summary>A touching trigger pair: the step it last touched in, and whether anyone hears it continue.</summary>
+    private struct TriggerTouch
+    {
+        internal int Step;
+        internal int Listeners;
+        internal bool HearsContinue;
+    }
 }

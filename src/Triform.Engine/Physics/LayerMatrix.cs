@@ -10,10 +10,14 @@ internal sealed class LayerMatrix
 
     private readonly uint[] ignored = new uint[Count];
 
+    /// <summary>Rises with every rule set.</summary>
+    internal int Version { get; private set; }
+
     internal void Set(int a, int b, bool ignore)
     {
         Check(a);
         Check(b);
+        Version++;
         if (ignore)
         {
             ignored[a] |= 1u << b;

@@ -16,10 +16,12 @@ internal sealed class PhysicsWorld
 {
     private readonly AetherWorld aether;
     private readonly List<Rigidbody> bodies = [];
-    // The bodies that can move (not static, simulated), parents before children.
+    // The bodies a step can move (simulated, dynamic or kinematic with a velocity), parents before children.
     private readonly List<Rigidbody> movers = [];
     // Transforms with a body or collider whose world placement changed since the physics last read it.
     private readonly List<Transform> moved = [];
+    // Sleeping kinematic bodies placed by hand in this sync, woken once their new contacts are known.
+    private readonly List<Body> placedAsleep = [];
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> pendingBuilds = [];
     private readonly List<WheelJoint> joints = [];
@@ -31,6 +33,8 @@ internal sealed class PhysicsWorld
     private Body? lastPlaced;
     private int moversHierarchyVersion;
     private long colliderSequence;
+    private long changes;
+    private long settledChanges = -1;
 
     /// <summary>Numbers colliders in creation order: ties in taps and contact pairs go by it.</summary>
     internal long NextColliderSequence() => ++colliderSequence;
@@ -63,7 +67,9 @@ internal sealed class PhysicsWorld
 
     /// <summary>
     /// One fixed step: sync moved transforms, step, write bodies back, report contacts. What did not
-    /// move costs nothing: only transforms that changed are synced, only moving bodies written back.
+    /// move costs nothing: only transforms that changed are synced, only moving bodies written back,
+    /// and when nothing at all moved, appeared or went since the last step, every trigger pair
+    /// touches as it did then, so the pairs are not looked at again.
     /// </summary>
     internal void Step(float seconds)
     {
@@ -75,9 +81,36 @@ internal sealed class PhysicsWorld
             aether.Step(seconds);
         }
         WriteBack();
-        contacts.BeginStep();
-        triggers.Update();
-        contacts.Report();
+        var seen = Changes;
+        var settled = seen == settledChanges;
+        if (settled)
+        {
+            contacts.RepeatTriggers();
+        }
+        else
+        {
+            contacts.BeginStep();
+            triggers.Update();
+        }
+        // Taken before the reports: what the handlers change (a pickup parking itself) counts for the next step.
+        settledChanges = seen;
+        contacts.Report(settled);
+    }
+
+    /// <summary>
+    /// Rises with everything that can change which trigger pairs touch: a body placed, moved by the
+    /// step, parked, added or removed, a shape built or removed, a new candidate pair, a layer rule,
+    /// a listener added or removed.
+    /// </summary>
+    private long Changes => changes + triggers.Found + Layers.Version;
+
+    private void Changed() => changes++;
+
+    /// <summary>The contact handlers on an object changed: pairs nobody heard may now be heard.</summary>
+    internal void ListenersChanged()
+    {
+        contacts.ListenersChanged();
+        Changed();
     }
 
     /// <summary>The topmost enabled, active collider containing the world point, or null: what a tap hits.</summary>
@@ -112,6 +145,7 @@ internal sealed class PhysicsWorld
     internal void Add(Rigidbody rigidbody)
     {
         rigidbody.CreateBody(aether);
+        Changed();
         rigidbody.Transform.PhysicsWatchers++;
         bodies.Add(rigidbody);
         moversStale = true;
@@ -143,6 +177,7 @@ internal sealed class PhysicsWorld
             }
         }
         aether.Remove(body);
+        Changed();
         rigidbody.ForgetBody();
         rigidbody.Transform.PhysicsWatchers--;
         bodies.Remove(rigidbody);
@@ -159,6 +194,7 @@ internal sealed class PhysicsWorld
 
     internal void Remove(Collider collider)
     {
+        Changed();
         MarkMassDirty(collider);
         collider.Detach();
         if (collider.OwnBody is not null)
@@ -183,8 +219,12 @@ internal sealed class PhysicsWorld
     /// <summary>A watched transform's world placement changed: it is synced before the next step.</summary>
     internal void TransformMoved(Transform transform) => moved.Add(transform);
 
-    /// <summary>A body changed type or was (un)parked: the list of moving bodies is made again.</summary>
-    internal void BodiesChanged() => moversStale = true;
+    /// <summary>A body changed type, was (un)parked, or a kinematic one gained or lost its velocity: the list of moving bodies is made again.</summary>
+    internal void BodiesChanged()
+    {
+        moversStale = true;
+        Changed();
+    }
 
     internal void Add(WheelJoint joint) => joints.Add(joint);
 
@@ -263,6 +303,7 @@ internal sealed class PhysicsWorld
 
     private void Build(Collider collider)
     {
+        Changed();
         MarkMassDirty(collider);
         collider.Detach();
         var owner = FindOwner(collider);
@@ -373,6 +414,17 @@ internal sealed class PhysicsWorld
             var at = last.Position;
             last.SetTransform(at, last.Rotation);
         }
+        // A sleeping kinematic body placed by hand wakes only when a dynamic body is near it (the only
+        // kind the library pairs it with), so that a resting body it moves from under or into notices;
+        // awake with nothing near, it would cost the solver a body every step and change nothing.
+        for (var i = 0; i < placedAsleep.Count; i++)
+        {
+            if (placedAsleep[i].ContactList is not null)
+            {
+                placedAsleep[i].Awake = true;
+            }
+        }
+        placedAsleep.Clear();
     }
 
     /// <summary>Brings the bodies and shapes on one moved object up to date with its transform.</summary>
@@ -391,10 +443,14 @@ internal sealed class PhysicsWorld
                     Place(body, position, rotation);
                     rigidbody.AgreedPosition = body.Position;
                     rigidbody.AgreedAngle = body.Rotation;
-                    if (body.BodyType != BodyType.Static)
+                    if (body.BodyType == BodyType.Dynamic)
                     {
                         // A sleeping body put somewhere new must notice that it may now fall.
                         body.Awake = true;
+                    }
+                    else if (body.BodyType == BodyType.Kinematic && !body.Awake)
+                    {
+                        placedAsleep.Add(body);
                     }
                     rigidbody.SyncedPosition = position;
                     rigidbody.SyncedRotation = rotation;
@@ -420,6 +476,7 @@ internal sealed class PhysicsWorld
         var at = position.ToAether();
         body.SetTransformIgnoreContacts(ref at, rotation * AetherMath.DegreesToRadians);
         lastPlaced = body;
+        Changed();
     }
 
     /// <summary>Writes moving bodies to their transforms, parents before children so a child's world place holds.</summary>
@@ -430,11 +487,12 @@ internal sealed class PhysicsWorld
             var rigidbody = movers[i];
             var body = rigidbody.Body!;
             var position = body.Position;
-            // Awake but not moved by the step (a kinematic body placed by hand, a body at rest): the transform holds.
-            if (!body.Awake || (position == rigidbody.AgreedPosition && body.Rotation == rigidbody.AgreedAngle))
+            // Not moved by the step (asleep, a kinematic body placed by hand, a body at rest): the transform holds.
+            if (position == rigidbody.AgreedPosition && body.Rotation == rigidbody.AgreedAngle)
             {
                 continue;
             }
+            Changed();
             rigidbody.AgreedPosition = position;
             rigidbody.AgreedAngle = body.Rotation;
             var transform = rigidbody.Transform;
@@ -445,7 +503,7 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>The bodies that are neither static nor parked, ordered by nesting depth (stable).</summary>
+    /// <summary>The bodies a step can move, not parked, ordered by nesting depth (stable).</summary>
     private void CollectMovers()
     {
         moversStale = false;
@@ -454,7 +512,7 @@ internal sealed class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i].Body!;
-            if (body.BodyType == BodyType.Static || !body.Enabled)
+            if (!body.Enabled || !bodies[i].MovesInStep)
             {
                 continue;
             }

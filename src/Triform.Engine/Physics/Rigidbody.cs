@@ -65,7 +65,9 @@ public sealed class Rigidbody : Component
             velocity = value;
             if (Body is not null)
             {
+                var moved = MovesInStep;
                 Body.LinearVelocity = value.ToAether();
+                StepMotionChanged(moved);
             }
         }
     }
@@ -79,7 +81,9 @@ public sealed class Rigidbody : Component
             angularVelocity = value;
             if (Body is not null)
             {
+                var moved = MovesInStep;
                 Body.AngularVelocity = value * AetherMath.DegreesToRadians;
+                StepMotionChanged(moved);
             }
         }
     }
@@ -177,6 +181,21 @@ public sealed class Rigidbody : Component
 
     /// <summary>Turns the body during the next step (newton-metres; positive is counter-clockwise).</summary>
     public void AddTorque(float torque) => Body?.ApplyTorque(torque);
+
+    /// <summary>
+    /// Whether a step can move the body: a dynamic one, or a kinematic one with a velocity (a kinematic
+    /// body placed by hand and given none stands still in every step, and is not written back).
+    /// </summary>
+    internal bool MovesInStep => Body is { } body
+        && (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic || body.LinearVelocity != default || body.AngularVelocity != 0f);
+
+    private void StepMotionChanged(bool moved)
+    {
+        if (MovesInStep != moved)
+        {
+            GameObject.World.Physics.BodiesChanged();
+        }
+    }
 
     internal void CreateBody(nkast.Aether.Physics2D.Dynamics.World aether)
     {

@@ -33,6 +33,9 @@ internal sealed class TriggerPairs
         contactManager.OnBroadphaseCollision = OnNewPair;
     }
 
+    /// <summary>Rises with every new candidate pair.</summary>
+    internal long Found { get; private set; }
+
     /// <summary>Touches every candidate pair whose shapes overlap now; drops pairs whose boxes parted or whose shapes are gone.</summary>
     internal void Update()
     {
@@ -103,6 +106,7 @@ internal sealed class TriggerPairs
         if (known.Add(key))
         {
             candidates.Add(new Candidate(key.Item1, key.Item2));
+            Found++;
         }
     }
 

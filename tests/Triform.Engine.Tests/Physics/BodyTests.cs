@@ -76,6 +76,28 @@ public class BodyTests
         Assert.True(crate.Transform.Position.Y < y);
     }
 
+    [Fact]
+    public void AKinematicBodyMovesByItsVelocityOnlyWhileItHasOne()
+    {
+        var scene = new PhysicsScene();
+        var lift = PhysicsScene.Box("Lift", Vector2.Zero, Vector2.One, body: RigidbodyType.Kinematic);
+        var body = lift.GetComponent<Rigidbody>()!;
+        scene.Run(50);
+        Assert.Equal(Vector3.Zero, lift.Transform.Position);
+
+        // Given a velocity at rest, stopped, then turned by a spin alone: each counts from the next step.
+        body.Velocity = new Vector2(0f, 1f);
+        scene.Run(50);
+        Assert.Equal(1f, lift.Transform.Position.Y, 2);
+        body.Velocity = Vector2.Zero;
+        scene.Run(10);
+        Assert.Equal(1f, lift.Transform.Position.Y, 2);
+        body.AngularVelocity = 90f;
+        scene.Run(50);
+        Assert.Equal(90f, lift.Transform.Rotation, 0);
+        Assert.Equal(1f, lift.Transform.Position.Y, 2);
+    }
+
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(3f, 0.25f)]

@@ -79,12 +79,14 @@ public class ContactTests
         DisableCollider,
         HideObject,
         DestroyObject,
+        ParkBody,
     }
 
     [Theory]
     [InlineData(Removal.DisableCollider)]
     [InlineData(Removal.HideObject)]
     [InlineData(Removal.DestroyObject)]
+    [InlineData(Removal.ParkBody)]
     public void RemovingAColliderEndsItsContact(Removal removal)
     {
         var scene = new PhysicsScene();
@@ -105,6 +107,10 @@ public class ContactTests
             case Removal.DestroyObject:
                 GameObject.Destroy(car);
                 break;
+            case Removal.ParkBody:
+                // What a pool does with a resting object.
+                car.GetComponent<Rigidbody>()!.Simulated = false;
+                break;
         }
         scene.Run(3);
         // A destroyed object lives to the end of its frame, so its contact goes on for that step.
@@ -112,6 +118,66 @@ public class ContactTests
             ? ["trigger-begin Car@0", "trigger-continue Car@0", "trigger-continue Car@0", "trigger-end Car@0"]
             : ["trigger-begin Car@0", "trigger-continue Car@0", "trigger-end Car@0"];
         Assert.Equal(expected, log.Entries);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStillPairIsHeardOnceAListenerJoinsAndContinuesWhileNothingMoves(bool begunBefore)
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        var rock = PhysicsScene.Box("Rock", Vector2.Zero, Vector2.One);
+        var sensor = PhysicsScene.Box("Sensor", new Vector2(0.5f, 0f), Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        if (begunBefore)
+        {
+            // Heard already, but only its begin: nobody listened for continues.
+            rock.AddComponent<BeginCounter>();
+        }
+        scene.Run(10);
+        // A handler added now hears the still pair from the next step on.
+        var log = sensor.AddComponent(new ContactLog { StepOf = () => step });
+        for (step = 1; step <= 4; step++)
+        {
+            scene.Run();
+        }
+        string[] expected = begunBefore
+            ? ["trigger-continue Rock@1", "trigger-continue Rock@2", "trigger-continue Rock@3", "trigger-continue Rock@4"]
+            : ["trigger-begin Rock@1", "trigger-continue Rock@2", "trigger-continue Rock@3", "trigger-continue Rock@4"];
+        Assert.Equal(expected, log.Entries);
+        Assert.Equal(begunBefore ? 1 : 0, rock.GetComponent<BeginCounter>()?.Begins ?? 0);
+    }
+
+    [Fact]
+    public void APairParkedByItsOwnHandlerInAStillWorldEnds()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        var zone = PhysicsScene.Box("Zone", Vector2.Zero, Vector2.One, trigger: true);
+        var log = zone.AddComponent(new ContactLog { StepOf = () => step });
+        var coin = PhysicsScene.Box("Coin", new Vector2(5f, 0f), Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        coin.AddComponent<ParkOnTouch>();
+        scene.Run(10);
+        // Nothing else moves: the step after the coin parks itself must still end the pair.
+        coin.Transform.Position = Vector3.Zero;
+        for (step = 1; step <= 3; step++)
+        {
+            scene.Run();
+        }
+        Assert.Equal(["trigger-begin Coin@1", "trigger-end Coin@2"], log.Entries);
+    }
+
+    /// <summary>What a pooled pickup does when it touches something: parks itself.</summary>
+    private sealed class ParkOnTouch : Component
+    {
+        protected internal override void OnTriggerBegin(Collider other) => GameObject.GetComponent<Rigidbody>()!.Simulated = false;
+    }
+
+    private sealed class BeginCounter : Component
+    {
+        internal int Begins { get; private set; }
+
+        protected internal override void OnTriggerBegin(Collider other) => Begins++;
     }
 
     private sealed class Collector : Component

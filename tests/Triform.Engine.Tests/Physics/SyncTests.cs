@@ -177,4 +177,53 @@ public class SyncTests
         }
         Assert.Equal(["trigger-begin Post@1", "trigger-continue Post@2", "trigger-end Post@3"], log.Entries);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASleepingPlatformMovedByHandMovesWhatRestsOnIt(bool lifted)
+    {
+        var scene = new PhysicsScene();
+        var platform = PhysicsScene.Box("Platform", Vector2.Zero, new Vector2(4f, 1f), body: RigidbodyType.Kinematic);
+        var crate = PhysicsScene.Box("Crate", new Vector2(0f, 1f), Vector2.One, body: RigidbodyType.Dynamic);
+        scene.Run(100);
+        Assert.False(platform.GetComponent<Rigidbody>()!.Body!.Awake);
+        Assert.False(crate.GetComponent<Rigidbody>()!.Body!.Awake);
+
+        // Slid out from under the crate, or lifted into it, a little each step.
+        for (var i = 1; i <= 20; i++)
+        {
+            platform.Transform.Position = lifted ? new Vector3(0f, 0.05f * i, 0f) : new Vector3(0.5f * i, 0f, 0f);
+            scene.Run();
+        }
+        scene.Run(30);
+        if (lifted)
+        {
+            Assert.InRange(crate.Transform.Position.Y, 1.9f, 2.1f);
+        }
+        else
+        {
+            Assert.True(crate.Transform.Position.Y < 0f);
+        }
+    }
+
+    [Fact]
+    public void ASleepingKinematicTriggerMovedByHandStaysAsleepAndStillTouches()
+    {
+        var scene = new PhysicsScene();
+        var step = 0;
+        PhysicsScene.Box("Rock", new Vector2(5f, 0f), Vector2.One);
+        var drone = PhysicsScene.Box("Drone", Vector2.Zero, Vector2.One, trigger: true, body: RigidbodyType.Kinematic);
+        var log = drone.AddComponent(new ContactLog { StepOf = () => step });
+        scene.Run(100);
+        foreach (var x in (float[])[2f, 4.5f, 5f, 8f])
+        {
+            step++;
+            drone.Transform.Position = new Vector3(x, 0f, 0f);
+            scene.Run();
+            // Nothing dynamic near it: the solver need not carry it.
+            Assert.False(drone.GetComponent<Rigidbody>()!.Body!.Awake);
+        }
+        Assert.Equal(["trigger-begin Rock@2", "trigger-continue Rock@3", "trigger-end Rock@4"], log.Entries);
+    }
 }

@@ -68,6 +68,7 @@ public static partial class SpriteNames
     public const string ArrowUp = "ArrowUp";
     public const string ArrowDown = "ArrowDown";
     public const string HintArrow = "HintArrow";
+    public const string HintArrowRight = "HintArrowRight";
     public const string Panel = "Panel";
     public const string ProgressFrame = "ProgressFrame";
     public const string ProgressFill = "ProgressFill";

@@ -23,6 +23,7 @@ internal static class UiRecipes
         book.Add(SpriteNames.ArrowUp, 150, 150, c => Arrow(c, true));
         book.Add(SpriteNames.ArrowDown, 150, 150, c => Arrow(c, false));
         book.Add(SpriteNames.HintArrow, 120, 150, HintArrow);
+        book.Add(SpriteNames.HintArrowRight, 150, 120, HintArrowRight);
         book.Add(SpriteNames.Panel, 900, 620, Panel);
         book.Add(SpriteNames.ProgressFrame, 620, 64, c =>
         {
@@ -135,6 +136,15 @@ internal static class UiRecipes
         c.DropShadow(arrow, 5);
         c.Toon(arrow, Palette.Yellow, 6);
         c.Fill(new RoundRect(48, 18, 10, 56, 5), Palette.White.WithAlpha(0.4f));
+    }
+
+    /// <summary>The hint arrow turned to point right, at a tray beside the words.</summary>
+    private static void HintArrowRight(PixelCanvas c)
+    {
+        var arrow = new RoundRect(10, 40, 78, 40, 10).Union(Polygon.Of(72, 10, 72, 110, 138, 60));
+        c.DropShadow(arrow, 5);
+        c.Toon(arrow, Palette.Yellow, 6);
+        c.Fill(new RoundRect(18, 48, 56, 10, 5), Palette.White.WithAlpha(0.4f));
     }
 
     /// <summary>A round blue 150x150 control with a white glyph on it.</summary>

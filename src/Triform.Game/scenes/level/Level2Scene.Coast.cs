@@ -16,11 +16,8 @@ public static partial class Level2Scene
     private static void CoastBeach(Course course)
     {
         course.Add(HazardPieces.Box("Segment1Box1", new Vector3(-60f, GroundY, 0f)).GameObject);
-        course.Prop(SpriteNames.Palm, -81f, 1.2f, -6);
-        course.Prop(SpriteNames.SeaRock, -66f, 1f, -4);
-        course.Prop(SpriteNames.Palm, -53f, 1.4f, -6);
-        course.Prop(SpriteNames.Palm, -41f, 1f, -6);
-        course.Prop(SpriteNames.SeaRock, -15f, 1.3f, -4);
+        course.Props(SpriteNames.Palm, -6, (-81f, 1.2f), (-53f, 1.4f), (-41f, 1f));
+        course.Props(SpriteNames.SeaRock, -4, (-66f, 1f), (-15f, 1.3f));
     }
 
     /// <summary>
@@ -47,14 +44,9 @@ public static partial class Level2Scene
             new(158f, GroundY), new(WorldRight + 2f, GroundY));
         course.Arc(71f, 88f, GroundY + 4.4f, GroundY + 7f, 6);
         course.Row(112f, 124f, 5);
-        course.Prop(SpriteNames.Palm, -70f, 1.3f, -6);
-        course.Prop(SpriteNames.SeaRock, -24f, 1.1f, -4);
-        course.Prop(SpriteNames.Palm, 8f, 1.1f, -6);
-        course.Prop(SpriteNames.MarkerPost, 35.2f, 1f, -3);
-        course.Prop(SpriteNames.MarkerPost, 71.2f, 1f, -3);
-        course.Prop(SpriteNames.SeaRock, 88f, 1.2f, -4);
-        course.Prop(SpriteNames.Palm, 96f, 1.5f, -6);
-        course.Prop(SpriteNames.Palm, 150f, 1.2f, -6);
+        course.Props(SpriteNames.Palm, -6, (-70f, 1.3f), (8f, 1.1f), (96f, 1.5f), (150f, 1.2f));
+        course.Props(SpriteNames.SeaRock, -4, (-24f, 1.1f), (88f, 1.2f));
+        course.Props(SpriteNames.MarkerPost, -3, (35.2f, 1f), (71.2f, 1f));
         level.endpointsegment2 = FinishPortal(course, "Segment2Portal");
         return course.Segment;
     }
@@ -81,15 +73,9 @@ public static partial class Level2Scene
         course.WaterPit(114f, 128f, GroundY);
         course.Ground(new(128f, GroundY), new(WorldRight + 2f, GroundY));
         course.Arc(113.5f, 134f, GroundY + 4.8f, GroundY + 8f, 7);
-        course.Prop(SpriteNames.Palm, -75f, 1.2f, -6);
-        course.Prop(SpriteNames.MarkerPost, -26.8f, 1f, -3);
-        course.Prop(SpriteNames.SeaRock, 6f, 1f, -4);
-        course.Prop(SpriteNames.MarkerPost, 24.2f, 1f, -3);
-        course.Prop(SpriteNames.Palm, 56f, 1.3f, -6);
-        course.Prop(SpriteNames.SeaRock, 99f, 1.2f, -4);
-        course.Prop(SpriteNames.MarkerPost, 113.2f, 1f, -3);
-        course.Prop(SpriteNames.Palm, 142f, 1.4f, -6);
-        course.Prop(SpriteNames.Palm, 160f, 1.1f, -6);
+        course.Props(SpriteNames.Palm, -6, (-75f, 1.2f), (56f, 1.3f), (142f, 1.4f), (160f, 1.1f));
+        course.Props(SpriteNames.MarkerPost, -3, (-26.8f, 1f), (24.2f, 1f), (113.2f, 1f));
+        course.Props(SpriteNames.SeaRock, -4, (6f, 1f), (99f, 1.2f));
         level.endpointsegment3 = FinishPortal(course, "Segment3Portal");
         return course.Segment;
     }

@@ -18,11 +18,8 @@ public static partial class Level2Scene
     private static void ValleyFloor(Course course)
     {
         course.Add(HazardPieces.Barrel("Segment1Barrel", new Vector3(-60f, GroundY, 0f), () => PickupPieces.Pickup("Segment1Life", Tags.Life, Vector3.Zero).GameObject).GameObject);
-        course.Prop(SpriteNames.Pine, -82f, 1.1f, -6);
-        course.Prop(SpriteNames.Stump, -70f, 1f, -4);
-        course.Prop(SpriteNames.Pine, -55f, 1.3f, -6);
-        course.Prop(SpriteNames.Pine, -43f, 0.9f, -6);
-        course.Prop(SpriteNames.Stump, -16f, 1.2f, -4);
+        course.Props(SpriteNames.Pine, -6, (-82f, 1.1f), (-55f, 1.3f), (-43f, 0.9f));
+        course.Props(SpriteNames.Stump, -4, (-70f, 1f), (-16f, 1.2f));
     }
 
     /// <summary>
@@ -62,14 +59,8 @@ public static partial class Level2Scene
         course.WaterPit(130f, 139f, GroundY, 7f);
         course.Ground(new(139f, GroundY), new(WorldRight + 2f, GroundY));
         course.Arc(129.5f, 142f, GroundY + 3.6f, GroundY + 5.6f, 5);
-        course.Prop(SpriteNames.Pine, -72f, 1.2f, -6);
-        course.Prop(SpriteNames.Stump, -18f, 0.9f, -4);
-        course.Prop(SpriteNames.Pine, 22f, 1f, -6);
-        course.Prop(SpriteNames.Pine, 56f, 1.4f, -6);
-        course.Prop(SpriteNames.Stump, 84f, 1f, -4);
-        course.Prop(SpriteNames.Pine, 105f, 1.2f, -6);
-        course.Prop(SpriteNames.Pine, 148f, 1.3f, -6);
-        course.Prop(SpriteNames.Stump, 158f, 1f, -4);
+        course.Props(SpriteNames.Pine, -6, (-72f, 1.2f), (22f, 1f), (56f, 1.4f), (105f, 1.2f), (148f, 1.3f));
+        course.Props(SpriteNames.Stump, -4, (-18f, 0.9f), (84f, 1f), (158f, 1f));
         level.endpointsegment2 = FinishPortal(course, "Segment2Portal");
         return course.Segment;
     }
@@ -110,14 +101,8 @@ public static partial class Level2Scene
         course.Pit(126f, 135f, GroundY, 7f);
         course.Ground(new(135f, GroundY), new(WorldRight + 2f, GroundY));
         course.Arc(125.5f, 138f, GroundY + 3.6f, GroundY + 5.6f, 5);
-        course.Prop(SpriteNames.Pine, -76f, 1.3f, -6);
-        course.Prop(SpriteNames.Stump, -64f, 1f, -4);
-        course.Prop(SpriteNames.Pine, -36f, 1.1f, -6);
-        course.Prop(SpriteNames.Pine, -14f, 1.5f, -6);
-        course.Prop(SpriteNames.Pine, 66f, 1.4f, -6);
-        course.Prop(SpriteNames.Stump, 95f, 1f, -4);
-        course.Prop(SpriteNames.Pine, 110f, 1.2f, -6);
-        course.Prop(SpriteNames.Pine, 150f, 1.3f, -6);
+        course.Props(SpriteNames.Pine, -6, (-76f, 1.3f), (-36f, 1.1f), (-14f, 1.5f), (66f, 1.4f), (110f, 1.2f), (150f, 1.3f));
+        course.Props(SpriteNames.Stump, -4, (-64f, 1f), (95f, 1f));
         level.endpointsegment3 = FinishPortal(course, "Segment3Portal");
         return course.Segment;
     }

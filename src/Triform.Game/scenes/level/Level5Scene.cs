@@ -35,7 +35,9 @@ public static class Level5Scene
         "and every chapter of the journey done.\n" +
         "The workshop lights stay on tonight. Hurray!";
 
-    private static readonly BackdropLook Look = new(SpriteNames.Level5Sky, SpriteNames.Level5CragsFar, SpriteNames.Level5CragsNear);
+    // Ash clouds lit from below and a blood moon over the crags: the boss's own night.
+    private static readonly BackdropLook Look = new(SpriteNames.Level5Sky, SpriteNames.Level5CragsFar, SpriteNames.Level5CragsNear,
+        Clouds: new Color(0.42f, 0.34f, 0.42f, 0.9f), Sun: new Color(1f, 0.5f, 0.42f));
 
     public static void Build()
     {

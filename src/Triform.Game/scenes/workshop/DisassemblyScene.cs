@@ -66,7 +66,7 @@ public static class DisassemblyScene
             piece.AddComponent(new DragDrop { Itemno = i });
         }
 
-        var hint = stage.Hint("Drag each part\ninto the tray", new Vector2(380f, 330f));
+        var hint = stage.Hint("Drag each part\ninto the tray", new Vector2(330f, 330f), pointsRight: true);
         new GameObject("DeAssemblingManager").AddComponent(new DeAssemblingManager
         {
             Scrollview = tray.Transform,

@@ -104,15 +104,22 @@ internal sealed class WorkshopStage
     public Text Title(string words) =>
         Caption(Canvas, "Title", words, 60, new Vector2(560f, -80f), new Vector2(700f, 90f), new Vector2(0f, 1f), Palette.Ink);
 
-    /// <summary>A bobbing arrow with a hint over the tray; hidden by the first pick.</summary>
-    public GameObject Hint(string words, Vector2 position)
+    /// <summary>
+    /// A bobbing arrow with a hint, pointing down at a tray under the words or, with
+    /// <paramref name="pointsRight"/>, at a tray beside them; hidden by the first pick.
+    /// </summary>
+    public GameObject Hint(string words, Vector2 position, bool pointsRight = false)
     {
         var hint = UiParts.Box(Canvas, "Indicator", new Vector2(0.5f, 0f), position, new Vector2(860f, 150f));
-        // The bob runs inside a fixed holder under the words, so it swings from there and never over them.
-        var holder = UiParts.Box(hint.Transform, "HintArrowHolder", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(90f, 90f));
-        var arrow = UiParts.Box(holder.Transform, "HintArrow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 90f));
-        arrow.AddComponent(new Image { Sprite = GameContent.Sprite(SpriteNames.HintArrow), RaycastTarget = false });
-        arrow.Transform.LocalMoveY(18f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // The bob runs inside a fixed holder beside the words, so it swings from there and never over them.
+        var (holderAt, arrowSize, sprite) = pointsRight
+            ? (new Vector2(200f, 160f), new Vector2(90f, 72f), SpriteNames.HintArrowRight)
+            : (Vector2.Zero, new Vector2(72f, 90f), SpriteNames.HintArrow);
+        var holder = UiParts.Box(hint.Transform, "HintArrowHolder", new Vector2(0.5f, 0f), holderAt, new Vector2(90f, 90f));
+        var arrow = UiParts.Box(holder.Transform, "HintArrow", new Vector2(0.5f, 0.5f), Vector2.Zero, arrowSize);
+        arrow.AddComponent(new Image { Sprite = GameContent.Sprite(sprite), RaycastTarget = false });
+        var bob = pointsRight ? arrow.Transform.LocalMoveX(18f, 0.5f) : arrow.Transform.LocalMoveY(18f, 0.5f);
+        bob.SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         // Two short lines sit above the arrow, clear of the lift and the vehicle on it.
         Caption(hint.Transform, "HintText", words, 38, new Vector2(0f, 150f), new Vector2(560f, 110f), new Vector2(0.5f, 0f), Palette.Ink);
         return hint;

@@ -125,13 +125,19 @@ public sealed class Course
         }
     }
 
-    /// <summary>A picture standing on the ground at x; a negative order puts it behind the ground's edge.</summary>
-    public void Prop(string sprite, float x, float scale, int order)
+    /// <summary>
+    /// Pictures of one kind standing on the ground, each at its x and scale; a negative order puts
+    /// them behind the ground's edge.
+    /// </summary>
+    public void Props(string sprite, int order, params ReadOnlySpan<(float X, float Scale)> places)
     {
-        var prop = new GameObject(sprite, Segment.Transform);
-        prop.Transform.Position = new Vector3(x, HeightAt(x) - 0.15f, 0f);
-        prop.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        prop.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(sprite), SortingOrder = order });
+        foreach (var (x, scale) in places)
+        {
+            var prop = new GameObject(sprite, Segment.Transform);
+            prop.Transform.Position = new Vector3(x, HeightAt(x) - 0.15f, 0f);
+            prop.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            prop.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(sprite), SortingOrder = order });
+        }
     }
 
     /// <summary>Puts a piece built elsewhere into the segment, where it is.</summary>

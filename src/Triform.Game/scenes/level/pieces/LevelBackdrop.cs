@@ -5,8 +5,11 @@ using Triform.Game.Level;
 
 namespace Triform.Game.SceneBuilders;
 
-/// <summary>A level's own sky and rows of far and near hills.</summary>
-public readonly record struct BackdropLook(string Sky, string FarHills, string NearHills);
+/// <summary>
+/// A level's own sky and rows of far and near hills; a tint for its clouds and sun where a night
+/// sky would make white clouds and a yellow sun look pasted on.
+/// </summary>
+public readonly record struct BackdropLook(string Sky, string FarHills, string NearHills, Color? Clouds = null, Color? Sun = null);
 
 /// <summary>
 /// The sky behind a level: a gradient that rides with the camera, the sun, and rows of far and
@@ -19,7 +22,7 @@ public static class LevelBackdrop
 
     public static void Add(Transform camera, float fromX, float toX, float horizonY, BackdropLook? look = null)
     {
-        var (skySprite, farHills, nearHills) = look ?? Standard;
+        var (skySprite, farHills, nearHills, cloudTint, sunTint) = look ?? Standard;
         var view = Camera.Main is { } main ? main.Size : 8.5f;
         var sky = GameContent.Sprite(skySprite);
         var skyObject = new GameObject("Sky", camera);
@@ -31,7 +34,7 @@ public static class LevelBackdrop
         var sun = new GameObject("Sun", camera);
         sun.Transform.LocalPosition = new Vector3(view * 0.9f, view * 0.55f, 19f);
         sun.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        sun.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(SpriteNames.Sun), SortingOrder = -95 });
+        sun.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(SpriteNames.Sun), SortingOrder = -95, Color = sunTint ?? Color.White });
 
         // A layer that follows the camera by f covers (1 - f) of the course's length.
         Row(camera, farHills, fromX, toX, horizonY - 1f, 3.2f, -90, 0.8f);
@@ -40,7 +43,8 @@ public static class LevelBackdrop
         for (var x = fromX; x < toX; x += 14f + (random.NextSingle() * 10f))
         {
             var cloud = random.Next(2) == 0 ? SpriteNames.Cloud1 : SpriteNames.Cloud2;
-            Layer(camera, cloud, new Vector2(x * 0.15f, horizonY + 9f + (random.NextSingle() * 6f)), 1.6f + random.NextSingle(), -85, 0.85f);
+            var layer = Layer(camera, cloud, new Vector2(x * 0.15f, horizonY + 9f + (random.NextSingle() * 6f)), 1.6f + random.NextSingle(), -85, 0.85f);
+            layer.Color = cloudTint ?? Color.White;
         }
     }
 
@@ -54,12 +58,13 @@ public static class LevelBackdrop
         }
     }
 
-    private static void Layer(Transform camera, string spriteName, Vector2 at, float scale, int order, float follow)
+    private static SpriteRenderer Layer(Transform camera, string spriteName, Vector2 at, float scale, int order, float follow)
     {
         var layer = new GameObject(spriteName);
         layer.Transform.Position = new Vector3(at, 10f);
         layer.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        layer.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(spriteName), SortingOrder = order });
+        var renderer = layer.AddComponent(new SpriteRenderer { Sprite = GameContent.Sprite(spriteName), SortingOrder = order });
         layer.AddComponent(new Parallax { Camera = camera, Follow = follow });
+        return renderer;
     }
 }
