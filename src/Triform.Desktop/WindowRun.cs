@@ -61,6 +61,7 @@ internal static class WindowRun
         }
 
         var world = host.World;
+        Sprite.Released += textures.Forget;
         var input = new RaylibInput();
         var worldRenderer = new WorldRenderer(window, textures);
         var uiRenderer = new UiRenderer(window, textures);

@@ -29,7 +29,6 @@ public sealed class TextureCache : IDisposable
     {
         this.layout = layout;
         pages = new Texture2D[layout?.PageCount ?? 0];
-        Sprite.Released += DropStandIn;
     }
 
     /// <summary>Sprites that are ready to draw from a page or a texture of their own.</summary>
@@ -98,12 +97,15 @@ public sealed class TextureCache : IDisposable
         }
         own[sprite.Name] = Upload(chain);
         Count++;
-        DropStandIn(sprite);
+        Forget(sprite);
     }
 
-    // Also for a sprite let go while playing, which only ever had a stand-in: else its texture would
-    // stay for the rest of the run, one more with each level's ground.
-    private void DropStandIn(Sprite sprite)
+    /// <summary>
+    /// Unloads the sprite's stand-in texture, if it has one: for a sprite let go while playing (see
+    /// <see cref="Sprite.Released"/>), which only ever had a stand-in and would otherwise keep its
+    /// texture for the rest of the run, one more with each level's ground.
+    /// </summary>
+    public void Forget(Sprite sprite)
     {
         if (standIns.Remove(sprite, out var standIn))
         {
@@ -113,7 +115,6 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        Sprite.Released -= DropStandIn;
         if (shapesOnAtlas)
         {
             SetShapesTexture(default, default);

@@ -24,11 +24,17 @@ public sealed class Sprite(string name, int width, int height, Vector2 pivot, fl
     /// <summary>The picture, once the content has drawn it; null in tests that need no pixels.</summary>
     public PixelImage? Pixels { get; set; }
 
+    private static readonly WorldLocal<Action<Sprite>?> released = new();
+
     /// <summary>
-    /// Raised, on the thread that calls <see cref="Release"/>, for a sprite that is gone for good: a
-    /// backend lets go of the texture it made of it.
+    /// Raised in the current world, on the thread that calls <see cref="Release"/>, for a sprite that
+    /// is gone for good: a backend lets go of the texture it made of it.
     /// </summary>
-    public static event Action<Sprite>? Released;
+    public static event Action<Sprite>? Released
+    {
+        add => released.Value += value;
+        remove => released.Value -= value;
+    }
 
     /// <summary>True once <see cref="Release"/> has been called.</summary>
     public bool IsReleased { get; private set; }
@@ -45,7 +51,7 @@ public sealed class Sprite(string name, int width, int height, Vector2 pivot, fl
         }
         IsReleased = true;
         Pixels = null;
-        Released?.Invoke(this);
+        released.Value?.Invoke(this);
     }
 
     public override string ToString() => Name;

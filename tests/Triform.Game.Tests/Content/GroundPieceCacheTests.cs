@@ -15,24 +15,14 @@ public class GroundPieceCacheTests
     [Fact]
     public void PiecesLastUntilAnotherSceneBuildsGroundSoPlayingLevelsInTurnHoldsOneLevelsWorth()
     {
+        World.StartNew();
         var cache = new GroundPieceCache();
         var baked = new List<string>();
         var released = new List<Sprite>();
-        var made = new HashSet<Sprite>();
-        void OnReleased(Sprite sprite)
-        {
-            // Other tests' worlds may let go of their own sprites meanwhile.
-            if (made.Contains(sprite))
-            {
-                released.Add(sprite);
-            }
-        }
         Sprite Bake(string key)
         {
             baked.Add(key);
-            var sprite = new Sprite(key, 2, 2, Vector2.Zero) { Pixels = new PixelImage(2, 2, new byte[16]) };
-            made.Add(sprite);
-            return sprite;
+            return new Sprite(key, 2, 2, Vector2.Zero) { Pixels = new PixelImage(2, 2, new byte[16]) };
         }
         Dictionary<string, Sprite> Build(string[] scene)
         {
@@ -43,7 +33,7 @@ public class GroundPieceCacheTests
             return pieces;
         }
 
-        Sprite.Released += OnReleased;
+        Sprite.Released += released.Add;
         try
         {
             var first = Build(LevelA);
@@ -75,7 +65,7 @@ public class GroundPieceCacheTests
         }
         finally
         {
-            Sprite.Released -= OnReleased;
+            Sprite.Released -= released.Add;
         }
     }
 }

@@ -28,6 +28,8 @@ public class GroundAcrossScenesTests
             return TerrainRecipes.Pieces.Count;
         }
 
+        // Other tests' worlds build levels without the game's scenes behind them: forget what they asked for.
+        TerrainRecipes.Pieces.SceneBuilt();
         Sprite.Released += Count;
         try
         {
