@@ -41,13 +41,31 @@ OPEN_SAVE = {"Coins": 500, "RemoveAd": False, "FirstTimePlay": False, "Levels": 
 # collector fills what the cap allows, and with 256 MB the resident peak wandered between 250 and
 # 315 MB over a run whose live memory stayed put.
 MANAGED_HEAP_CAP = {**os.environ, "DOTNET_GCHeapHardLimit": "0xE000000"}
+# A level from the selection: its interstitial closed, a pause and its interstitial, then home.
+LEVEL_VISIT = """
+tap {button}
+wait 2
+expect-scene {scene}
+wait 2.2
+tap CloseAdButton
+wait 0.5
+press P
+wait 0.1
+release P
+wait 2.2
+tap CloseAdButton
+wait 0.3
+tap HomeButton
+wait 1
+expect-scene MainMenu
+"""
 # The warm-up tour, through the game's own buttons, before the random inputs: every scene the monkey
 # reaches, once, so that what the game keeps once it has been seen (in a headless run, the sprites
 # and sounds made on first use) is there in the first hour as at the end, and the memory check
 # compares like with like. For OPEN_SAVE: the car's assembly and its skip to the fuelling, the
 # robot's phone story and disassembly, the bike level, the boss level and the comic into level 1;
 # each level starts with an interstitial, and pausing shows another. An unmet expectation fails the run.
-TOUR = """
+TOUR = ("""
 wait 1
 expect-scene MainMenu
 tap PlayBtn
@@ -71,36 +89,7 @@ expect-scene RobotDeAssembling
 tap HomeButton
 wait 1
 expect-scene MainMenu
-tap LevelButton2
-wait 2
-expect-scene Level3
-wait 2.2
-tap CloseAdButton
-wait 0.5
-press P
-wait 0.1
-release P
-wait 2.2
-tap CloseAdButton
-wait 0.3
-tap HomeButton
-wait 1
-expect-scene MainMenu
-tap LevelButton4
-wait 2
-expect-scene Level5
-wait 2.2
-tap CloseAdButton
-wait 0.5
-press P
-wait 0.1
-release P
-wait 2.2
-tap CloseAdButton
-wait 0.3
-tap HomeButton
-wait 1
-expect-scene MainMenu
+""" + LEVEL_VISIT.format(button="LevelButton2", scene="Level3") + LEVEL_VISIT.format(button="LevelButton4", scene="Level5") + """
 tap LevelButton0
 wait 2
 expect-active CutScenePanel
@@ -115,7 +104,8 @@ wait 0.3
 tap HomeButton
 wait 1
 expect-scene MainMenu
-""".strip().splitlines()
+""").splitlines()
+TOUR = [line for line in TOUR if line]
 HELD_KEYS = ["Right", "D", "Left", "A", "Up", "W", "Down", "S"]
 PRESSED_KEYS = ["1", "2", "3", "T", "P", "Escape", "Enter", "Space", "Tab"]
 
