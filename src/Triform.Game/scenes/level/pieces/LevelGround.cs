@@ -12,6 +12,8 @@ namespace Triform.Game.SceneBuilders;
 /// </summary>
 public static class LevelGround
 {
+    private static readonly ParallelOptions BakeOptions = new() { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, 4) };
+
     /// <summary>World units of each baked ground piece.</summary>
     private const float ChunkWidth = 8f;
 
@@ -32,7 +34,9 @@ public static class LevelGround
         var pieces = new (float X, float Top, Sprite Sprite)[count];
         // The pieces not kept from an earlier build are baked side by side: a level's ground is tens
         // of megabytes of pixels, too slow to draw one piece after another while the level loads.
-        Parallel.For(0, count, i =>
+        // A few at a time: each piece in the making holds its canvas, and on a machine of many cores
+        // (or a busy one, where the pool adds threads) they would all be held at once.
+        Parallel.For(0, count, BakeOptions, i =>
         {
             var x = profile.MinX + (i * ChunkWidth);
             var to = MathF.Min(x + ChunkWidth, profile.MaxX);
