@@ -41,14 +41,8 @@ OPEN_SAVE = {"Coins": 500, "RemoveAd": False, "FirstTimePlay": False, "Levels": 
 # collector fills what the cap allows, and with 256 MB the resident peak wandered between 250 and
 # 315 MB over a run whose live memory stayed put.
 MANAGED_HEAP_CAP = {**os.environ, "DOTNET_GCHeapHardLimit": "0xE000000"}
-# A level from the selection: its interstitial closed, a pause and its interstitial, then home.
-LEVEL_VISIT = """
-tap {button}
-wait 2
-expect-scene {scene}
-wait 2.2
-tap CloseAdButton
-wait 0.5
+# In a level: a pause, which shows an interstitial, closed, then home.
+PAUSE_AND_HOME = """
 press P
 wait 0.1
 release P
@@ -59,6 +53,15 @@ tap HomeButton
 wait 1
 expect-scene MainMenu
 """
+# A level from the selection: its interstitial closed, then a pause and home.
+LEVEL_VISIT = """
+tap {button}
+wait 2
+expect-scene {scene}
+wait 2.2
+tap CloseAdButton
+wait 0.5
+""" + PAUSE_AND_HOME
 # The warm-up tour, through the game's own buttons, before the random inputs: every scene the monkey
 # reaches, once, so that what the game keeps once it has been seen (in a headless run, the sprites
 # and sounds made on first use) is there in the first hour as at the end, and the memory check
@@ -95,16 +98,7 @@ wait 2
 expect-active CutScenePanel
 wait 38
 expect-scene Level1
-press P
-wait 0.1
-release P
-wait 2.2
-tap CloseAdButton
-wait 0.3
-tap HomeButton
-wait 1
-expect-scene MainMenu
-""").splitlines()
+""" + PAUSE_AND_HOME).splitlines()
 TOUR = [line for line in TOUR if line]
 HELD_KEYS = ["Right", "D", "Left", "A", "Up", "W", "Down", "S"]
 PRESSED_KEYS = ["1", "2", "3", "T", "P", "Escape", "Enter", "Space", "Tab"]

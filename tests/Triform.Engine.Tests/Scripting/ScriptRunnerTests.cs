@@ -54,13 +54,17 @@ public class ScriptRunnerTests
         Assert.False(runner.Finished);
     }
 
-    [Fact]
-    public void PressAnyHoldsThePointerOnSomethingThatTakesItAndLeavesOutTheNamedOnes()
+    /// <summary>
+    /// An element that acts while held, pressed by name or found by press-any: the fixture's screen
+    /// takes the pointer at the button "Go" and the pedal, so with Go left out every N lands on the pedal.
+    /// </summary>
+    [Theory]
+    [InlineData("pointer-down Pedal")]
+    [InlineData("press-any 5 Go")]
+    public void APressHoldsThePedalUntilThePointerIsLetGo(string press)
     {
-        // The fixture's screen takes the pointer at the button "Go" and the pedal; with Go left out
-        // every N lands on the pedal.
-        var runner = new ScriptFixture().Play("""
-            press-any 5 Go
+        var runner = new ScriptFixture().Play($"""
+            {press}
             wait 0.2
             expect-log pedal down
             expect-no-log pedal up
@@ -68,22 +72,6 @@ public class ScriptRunnerTests
             wait 0.1
             expect-log pedal up
             expect-no-log clicked
-            """);
-        Assert.Null(runner.Failure);
-    }
-
-    [Fact]
-    public void AnElementThatActsWhileHeldCanBePressedAndReleasedByName()
-    {
-        var fixture = new ScriptFixture();
-        var runner = fixture.Play("""
-            pointer-down Pedal
-            wait 0.2
-            expect-log pedal down
-            expect-no-log pedal up
-            pointer-up
-            wait 0.1
-            expect-log pedal up
             """);
         Assert.Null(runner.Failure);
     }
